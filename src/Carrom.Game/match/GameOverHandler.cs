@@ -1,0 +1,20 @@
+namespace Carrom.Game.Match;
+
+/// <summary>The result of the current or last match, owned by <see cref="LocalStorage"/>.</summary>
+public sealed class GameOverHandler
+{
+    public bool isGameOver;
+    public PLAYER_INDEX firstPlayer, secondPlayer, thirdPlayer, fourthPlayer;
+    public GO_REASON gameOverReason;
+    public GO_STATUS gameOverStatus;
+
+    public GameOverHandler() => ResetHandler();
+
+    public void ResetHandler()
+    {
+        isGameOver = false;
+        gameOverReason = GO_REASON.NONE;
+        gameOverStatus = GO_STATUS.NONE;
+        firstPlayer = secondPlayer = thirdPlayer = fourthPlayer = PLAYER_INDEX.NONE;
+    }
+}

@@ -1,0 +1,32 @@
+using Carrom.Platform.Diagnostics;
+
+namespace Carrom.Game.Match;
+
+/// <summary>Statics shared across subsystems, and the game's opt-in debug log.</summary>
+public static partial class Global
+{
+    /// <summary>Experience tally of the current match.</summary>
+    public static int xpPoints;
+    /// <summary>What the puck counters hold before their first count.</summary>
+    public const int NA_number = -1;
+    /// <summary>Set while a cloud copy is being applied, so restored values are not written back.</summary>
+    public static bool readingData;
+
+    const string Prefix = "# KARVEX : ";
+    const string Suffix = " #";
+
+    public static void DebugLog(string log, bool overRide)
+    {
+        if (overRide) DebugConsole.Info(Prefix + log + Suffix);
+    }
+
+    public static void ErrorLog(string log, bool overRide)
+    {
+        if (overRide) DebugConsole.Error(Prefix + log + Suffix);
+    }
+
+    public static void WarningLog(string log, bool overRide)
+    {
+        if (overRide) DebugConsole.Warning(Prefix + log + Suffix);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Carrom.Game.Match;
+
+/// <summary>
+/// The match the player chose, carried from the home screens into the play scene, and its result carried
+/// back out. One per process; it outlives every scene.
+/// </summary>
+public sealed class LocalStorage
+{
+    static LocalStorage? instance;
+
+    public GAME_TYPE game_Type = GAME_TYPE.CHALLENGE;
+    public PLAYERS_PLAYING players_Playing = PLAYERS_PLAYING.FOUR_PLAYER;
+    public CARROM_MODE carrom_Mode = CARROM_MODE.FREESTYLE;
+    public CARROM_TYPE carrom_Type = CARROM_TYPE.CLASSIC;
+    public readonly GameOverHandler gameOverHandler = new();
+    /// <summary>The room chosen for an online match; typed loosely until rooms exist.</summary>
+    public object? roomSelected;
+    public CONNECTION_STATE connectionState = CONNECTION_STATE.CONNECTED;
+    public bool LocalOnly;
+    public DateTime? lostFocusDateTime, gainFocusDateTime;
+
+    LocalStorage() { }
+
+    public static LocalStorage getInstance() => instance ??= new LocalStorage();
+
+    /// <summary>Tests start every case from a fresh process state.</summary>
+    internal static void ResetForTests() => instance = null;
+}

@@ -1,0 +1,19 @@
+namespace Carrom.Platform.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The platform's debug log. Lines go to standard error by default; tests and the desktop host can
+/// swap the sink.
+/// </summary>
+public static class DebugConsole
+{
+    public static Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
+
+    public static void Info(string line) => Sink(LogLevel.Info, line);
+    public static void Warning(string line) => Sink(LogLevel.Warning, line);
+    public static void Error(string line) => Sink(LogLevel.Error, line);
+
+    public static void WriteToStandardError(LogLevel level, string line) =>
+        Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {line}");
+}
