@@ -168,7 +168,7 @@ public class Transform : Component
     internal void DetachChildren() => children.Clear();
     internal void RemoveChild(Transform child) => children.Remove(child);
 
-    internal void CopyLocalFrom(Transform source)
+    internal virtual void CopyLocalFrom(Transform source)
     {
         localPositionValue = source.localPositionValue;
         localRotationValue = source.localRotationValue;

@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Text;
+
+namespace Carrom.Platform.Input;
+
+/// <summary>
+/// The pointer and keyboard as the game sees them in one frame. The host starts each frame with
+/// <see cref="BeginFrame"/> and then reports what happened since the last one; game code only reads.
+/// Presses and releases are kept as events, so a click shorter than a frame is still seen.
+/// </summary>
+public static class Input
+{
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    static readonly bool[] held = new bool[KeyCount];
+    static readonly bool[] pressed = new bool[KeyCount];
+    static readonly bool[] released = new bool[KeyCount];
+    static readonly bool[] repeated = new bool[KeyCount];
+    static readonly StringBuilder typed = new();
+    static string typedThisFrame = "";
+
+    /// <summary>Pointer position in window pixels, y down.</summary>
+    public static Vector2 pointerPosition { get; private set; }
+    public static bool pointerHeld { get; private set; }
+    /// <summary>The pointer went down this frame.</summary>
+    public static bool pointerPressed { get; private set; }
+    /// <summary>The pointer went up this frame.</summary>
+    public static bool pointerReleased { get; private set; }
+    /// <summary>Wheel notches this frame; positive scrolls up.</summary>
+    public static float wheelDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public static string inputString
+    {
+        get
+        {
+            // Built once per frame and only when someone reads it, so idle frames allocate nothing.
+            if (typed.Length > 0)
+            {
+                typedThisFrame = typed.ToString();
+                typed.Clear();
+            }
+            return typedThisFrame;
+        }
+    }
+
+    public static bool GetKey(Key key) => held[(int)key];
+    public static bool GetKeyDown(Key key) => pressed[(int)key];
+    public static bool GetKeyUp(Key key) => released[(int)key];
+
+    /// <summary>Pressed this frame or repeating while held: for editing keys such as Backspace.</summary>
+    public static bool GetKeyRepeat(Key key) => pressed[(int)key] || repeated[(int)key];
+
+    /// <summary>The device back key, once per press.</summary>
+    public static bool backPressed => GetKeyDown(Key.Escape);
+
+    // ---- host side ----
+
+    /// <summary>Forgets this frame's events; what is held stays held.</summary>
+    public static void BeginFrame()
+    {
+        pointerPressed = pointerReleased = false;
+        wheelDelta = 0;
+        Array.Clear(pressed);
+        Array.Clear(released);
+        Array.Clear(repeated);
+        typed.Clear();
+        typedThisFrame = "";
+    }
+
+    public static void MovePointer(Vector2 position) => pointerPosition = position;
+
+    public static void PressPointer(Vector2 position)
+    {
+        pointerPosition = position;
+        pointerHeld = true;
+        pointerPressed = true;
+    }
+
+    public static void ReleasePointer(Vector2 position)
+    {
+        pointerPosition = position;
+        pointerHeld = false;
+        pointerReleased = true;
+    }
+
+    public static void Scroll(float notches) => wheelDelta += notches;
+
+    public static void PressKey(Key key)
+    {
+        if (held[(int)key]) return;
+        held[(int)key] = true;
+        pressed[(int)key] = true;
+    }
+
+    /// <summary>The host's auto-repeat of a key that is held down.</summary>
+    public static void RepeatKey(Key key)
+    {
+        if (held[(int)key]) repeated[(int)key] = true;
+    }
+
+    public static void ReleaseKey(Key key)
+    {
+        if (!held[(int)key]) return;
+        held[(int)key] = false;
+        released[(int)key] = true;
+    }
+
+    public static void Type(char character)
+    {
+        if (!char.IsControl(character)) typed.Append(character);
+    }
+
+    /// <summary>Nothing held, nothing pressed: a fresh process.</summary>
+    public static void Reset()
+    {
+        BeginFrame();
+        Array.Clear(held);
+        pointerHeld = false;
+        pointerPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Carrom.Platform.UI;
+
+/// <summary>The dragged pointer came up.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}
