@@ -57,6 +57,18 @@ public sealed class RectTransform : Transform
     /// <summary>The element's bounds in canvas space.</summary>
     public Rect canvasRect => rect.TransformBounds(localToCanvas);
 
+    /// <summary>Children that are UI elements and active themselves.</summary>
+    public int activeChildCount
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < childCount; i++)
+                if (GetChild(i) is RectTransform { gameObject.activeSelf: true }) count++;
+            return count;
+        }
+    }
+
     /// <summary>Sets the size, keeping the anchors as they are.</summary>
     public void SetSize(Vector2 size)
     {

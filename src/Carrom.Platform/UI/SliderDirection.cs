@@ -1,0 +1,3 @@
+namespace Carrom.Platform.UI;
+
+public enum SliderDirection { LeftToRight, BottomToTop }
