@@ -67,7 +67,7 @@ public sealed class PagedView : UIBehaviour, ILayoutController, IBeginDragHandle
         TweenManager.Kill(content);
         dragging = true;
         speed = 0f;
-        pointerStartX = rectTransform.ScreenToLocal(eventData.position).X;
+        pointerStartX = rectTransform.ScreenToLocal(eventData.pressPosition).X;
         contentStartX = content.anchoredPosition.X;
     }
 

@@ -74,7 +74,7 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
         if (!ready) return;
         dragging = true;
         velocity = Vector2.Zero;
-        pointerStart = rectTransform.ScreenToLocal(eventData.position);
+        pointerStart = rectTransform.ScreenToLocal(eventData.pressPosition);
         contentStart = content!.anchoredPosition;
     }
 
