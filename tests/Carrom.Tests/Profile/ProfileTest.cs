@@ -1,11 +1,13 @@
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Preferences;
+using Carrom.Platform.Scenes;
+using Carrom.Tests.Support;
 
 namespace Carrom.Tests.Profile;
 
 /// <summary>Every profile test starts from a fresh install: an empty store, no cloud restore running.</summary>
-public abstract class ProfileTest : IDisposable
+public abstract class ProfileTest : EngineTest
 {
     protected readonly RecordingStore Store = new();
     protected readonly RecordingAuthDbManager Cloud;
@@ -17,8 +19,7 @@ public abstract class ProfileTest : IDisposable
         Global.readingData = false;
         StatsData.ResetForTests();
         ShopData.ResetForTests();
-        AuthDbManager.ResetForTests();
-        Cloud = new RecordingAuthDbManager();
+        Cloud = new SceneObject("AuthDbManager").AddComponent<RecordingAuthDbManager>();
     }
 
     /// <summary>Forgets what the set-up of a case wrote, so only the action under test is seen.</summary>
@@ -28,11 +29,11 @@ public abstract class ProfileTest : IDisposable
         Cloud.Writes.Clear();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Global.readingData = false;
-        AuthDbManager.ResetForTests();
         StatsData.ResetForTests();
         Prefs.Use(new MemoryPreferenceStore());
+        base.Dispose();
     }
 }

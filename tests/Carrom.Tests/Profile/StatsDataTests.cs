@@ -1,5 +1,6 @@
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
+using Carrom.Platform.Scenes;
 
 namespace Carrom.Tests.Profile;
 
@@ -106,7 +107,7 @@ public sealed class StatsDataTests : ProfileTest
     [Fact]
     public void Without_a_cloud_manager_a_set_still_stores_the_value()
     {
-        AuthDbManager.ResetForTests();
+        SceneObject.Destroy(Cloud.gameObject);
         StatsData.Gems = 99;
         Assert.Equal(99, StatsData.Gems);
     }
