@@ -1,14 +1,13 @@
 using Carrom.Platform.Tweening;
+using Carrom.Tests.Support;
 
 namespace Carrom.Tests.Tweening;
 
-public class SequenceTests
+public sealed class SequenceTests : EngineTest
 {
     // Linear tweens from 0 to 1 on named channels, so the timeline reads as plain numbers.
     readonly Dictionary<string, float> channels = [];
     readonly List<string> calls = [];
-
-    public SequenceTests() => TweenManager.KillAll();
 
     Tweener<float> Channel(string name, float duration)
     {

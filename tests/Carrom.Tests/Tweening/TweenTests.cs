@@ -1,14 +1,13 @@
 using System.Numerics;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Tweening;
+using Carrom.Tests.Support;
 
 namespace Carrom.Tests.Tweening;
 
-public class TweenTests
+public sealed class TweenTests : EngineTest
 {
     float value;
-
-    public TweenTests() => TweenManager.KillAll();
 
     static void Step(float deltaTime, int frames = 1)
     {
