@@ -8,9 +8,6 @@ namespace Carrom.Desktop.Rendering;
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
-    /// <summary>Cached pictures are rendered at this multiple of their pixel size and filtered down: render textures get no MSAA.</summary>
-    public const int Supersample = 2;
-
     const int FramesKept = 600;
 
     sealed class Picture
@@ -43,7 +40,7 @@ public sealed class PictureCache : IDisposable
     public RenderTexture2D Create(string key, int width, int height)
     {
         if (_pictures.Remove(key, out var old)) Raylib.UnloadRenderTexture(old.target);
-        var target = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         _pictures[key] = new Picture { target = target, width = width, height = height, lastFrame = _frame };
         return target;

@@ -9,8 +9,8 @@ namespace Carrom.Desktop.Rendering;
 
 /// <summary>
 /// The painter on the raylib window. Shapes are tessellated here and every vertex goes through the current
-/// transform before it reaches rlgl, so rotated and scaled spaces need nothing from the GPU side. Edges are
-/// smoothed by the window's MSAA; cached pictures, which render without it, are supersampled instead.
+/// transform before it reaches rlgl, so rotated and scaled spaces need nothing from the GPU side. Shape
+/// edges are feathered by <see cref="FeatheredMesh"/> and text comes from atlases at its on-screen size.
 /// </summary>
 public sealed unsafe class RaylibPainter : IPainter, IDisposable
 {
@@ -22,6 +22,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     readonly FontLibrary _fonts;
     readonly PictureCache _pictures = new();
+    readonly FeatheredMesh _mesh = new();
     readonly PainterState _frameState = new();
     readonly PainterState _pictureState = new();
     PainterState _state;
@@ -65,9 +66,8 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
         if (rect.isEmpty) return;
-        int count = RoundedOutline(rect, ClampCorner(rect, radius), CornerSegments(rect, radius), ref _outer);
-        var device = ToDevice(color);
-        Fan(rect.center, _outer.AsSpan(0, count), device, device);
+        var outline = RoundedOutline(rect, radius, CornerSegments(rect, radius), ref _outer);
+        _mesh.Fill(outline, rect.center, Shading.Solid(color), _state);
     }
 
     public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
@@ -78,11 +78,11 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             FillRoundedRect(rect, radius, color);
             return;
         }
-        float outer = ClampCorner(rect, radius);
+        float corner = ClampCorner(rect, radius);
         int segments = CornerSegments(rect, radius);
-        int count = RoundedOutline(rect, outer, segments, ref _outer);
-        RoundedOutline(rect.Inset(thickness), MathF.Max(0, outer - thickness), segments, ref _inner);
-        Strip(_outer.AsSpan(0, count), _inner.AsSpan(0, count), ToDevice(color));
+        var outer = RoundedOutline(rect, corner, segments, ref _outer);
+        var inner = RoundedOutline(rect.Inset(thickness), MathF.Max(0, corner - thickness), segments, ref _inner);
+        _mesh.Band(outer, inner, closed: true, color, _state);
     }
 
     public void FillCircle(Vector2 center, float radius, Color color) => FillPie(center, radius, 0, 360, color);
@@ -93,9 +93,18 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     public void FillPie(Vector2 center, float radius, float startAngle, float sweepAngle, Color color)
     {
         if (radius <= 0 || sweepAngle == 0) return;
-        int count = ArcPoints(center, radius, startAngle, ClampSweep(sweepAngle), Segments(radius, sweepAngle), ref _outer);
-        var device = ToDevice(color);
-        Fan(center, _outer.AsSpan(0, count), device, device);
+        float sweep = Math.Clamp(sweepAngle, -360, 360);
+        int segments = Segments(radius, sweep);
+        if (MathF.Abs(sweep) >= 360)
+        {
+            _mesh.Fill(ArcOutline(center, radius, 0, 360, segments, ref _outer, 0), center, Shading.Solid(color), _state);
+            return;
+        }
+        var outline = ArcOutline(center, radius, startAngle, sweep, segments, ref _outer, 1);
+        outline[0] = center;
+        // Halfway out along the middle of the slice every edge point is in sight, even for a slice past 180°.
+        var (sin, cos) = MathF.SinCos((startAngle + sweep / 2) * MathF.PI / 180);
+        _mesh.Fill(outline, center + new Vector2(cos, sin) * (radius / 2), Shading.Solid(color), _state);
     }
 
     public void FillRingArc(Vector2 center, float innerRadius, float outerRadius, float startAngle, float sweepAngle, Color color)
@@ -106,18 +115,19 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             return;
         }
         if (outerRadius <= innerRadius || sweepAngle == 0) return;
-        float sweep = ClampSweep(sweepAngle);
+        float sweep = Math.Clamp(sweepAngle, -360, 360);
         int segments = Segments(outerRadius, sweep);
-        int count = ArcPoints(center, outerRadius, startAngle, sweep, segments, ref _outer);
-        ArcPoints(center, innerRadius, startAngle, sweep, segments, ref _inner);
-        Strip(_outer.AsSpan(0, count), _inner.AsSpan(0, count), ToDevice(color));
+        var outer = ArcOutline(center, outerRadius, startAngle, sweep, segments, ref _outer, 0);
+        var inner = ArcOutline(center, innerRadius, startAngle, sweep, segments, ref _inner, 0);
+        _mesh.Band(outer, inner, closed: MathF.Abs(sweep) >= 360, color, _state);
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
         if (points.Length < 3) return;
-        var device = ToDevice(color);
-        Fan(points[0], points[1..], device, device);
+        var sum = Vector2.Zero;
+        foreach (var point in points) sum += point;
+        _mesh.Fill(points, sum / points.Length, Shading.Solid(color), _state);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
@@ -126,26 +136,22 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         if (thickness <= 0 || along.LengthSquared() == 0) return;
         var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (thickness / 2);
         Span<Vector2> quad = [from + side, to + side, to - side, from - side];
-        FillPolygon(quad, color);
+        _mesh.Fill(quad, (from + to) / 2, Shading.Solid(color), _state);
     }
 
     public void FillLinearGradient(Rect rect, Color from, Color to, GradientAxis axis)
     {
         if (rect.isEmpty) return;
-        var start = ToDevice(from);
-        var end = ToDevice(to);
-        var (topRight, bottomLeft) = axis == GradientAxis.Vertical ? (start, end) : (end, start);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Triangle(new Vector2(rect.x, rect.y), start, new Vector2(rect.x, rect.yMax), bottomLeft, new Vector2(rect.xMax, rect.yMax), end);
-        Triangle(new Vector2(rect.x, rect.y), start, new Vector2(rect.xMax, rect.yMax), end, new Vector2(rect.xMax, rect.y), topRight);
-        Rlgl.End();
+        var end = axis == GradientAxis.Vertical ? new Vector2(rect.x, rect.yMax) : new Vector2(rect.xMax, rect.y);
+        Span<Vector2> corners = [rect.position, new(rect.xMax, rect.y), new(rect.xMax, rect.yMax), new(rect.x, rect.yMax)];
+        _mesh.Fill(corners, rect.center, Shading.Linear(rect.position, end, from, to), _state);
     }
 
     public void FillRadialGradient(Vector2 center, float radius, Color inner, Color outer)
     {
         if (radius <= 0) return;
-        int count = ArcPoints(center, radius, 0, 360, Segments(radius, 360), ref _outer);
-        Fan(center, _outer.AsSpan(0, count), ToDevice(inner), ToDevice(outer));
+        var outline = ArcOutline(center, radius, 0, 360, Segments(radius, 360), ref _outer, 0);
+        _mesh.Fill(outline, center, Shading.Radial(center, radius, inner, outer), _state);
     }
 
     // ---- text ----
@@ -328,7 +334,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     void Blit(RenderTexture2D target, Rect dest)
     {
-        byte alpha = ToByte(_state.opacity);
+        byte alpha = FeatheredMesh.ToByte(_state.opacity);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(target.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
@@ -355,8 +361,6 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         return Math.Clamp((int)MathF.Ceiling(sweep / step), roundEnough, MaxSegments);
     }
 
-    static float ClampSweep(float sweep) => Math.Clamp(sweep, -360, 360);
-
     static float ClampCorner(Rect rect, float radius) => Math.Clamp(radius, 0, MathF.Min(rect.width, rect.height) / 2);
 
     int CornerSegments(Rect rect, float radius)
@@ -365,91 +369,23 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         return corner > 0 ? Segments(corner, 90) : 0;
     }
 
-    /// <summary>Points along an arc, both ends included; returns how many were written.</summary>
-    static int ArcPoints(Vector2 center, float radius, float startDegrees, float sweepDegrees, int segments, ref Vector2[] into)
+    /// <summary>An arc's points in the buffer after <paramref name="lead"/> free slots the caller fills.</summary>
+    static Span<Vector2> ArcOutline(Vector2 center, float radius, float start, float sweep, int segments, ref Vector2[] buffer, int lead)
     {
-        Reserve(ref into, segments + 1);
-        float start = startDegrees * MathF.PI / 180, step = sweepDegrees * MathF.PI / 180 / Math.Max(1, segments);
-        for (int i = 0; i <= segments; i++)
-        {
-            var (sin, cos) = MathF.SinCos(start + step * i);
-            into[i] = center + new Vector2(cos, sin) * radius;
-        }
-        return segments + 1;
+        int count = Outlines.ArcLength(segments);
+        Outlines.Reserve(ref buffer, lead + count);
+        Outlines.Arc(center, radius, start, sweep, segments, buffer.AsSpan(lead));
+        return buffer.AsSpan(0, lead + count);
     }
 
-    /// <summary>A rounded rectangle's edge clockwise from its top-left corner, closed by repeating the first point.</summary>
-    static int RoundedOutline(Rect rect, float radius, int cornerSegments, ref Vector2[] into)
+    static Span<Vector2> RoundedOutline(Rect rect, float radius, int cornerSegments, ref Vector2[] buffer)
     {
-        int perCorner = cornerSegments + 1;
-        Reserve(ref into, perCorner * 4 + 1);
-        Span<Vector2> corners =
-        [
-            new(rect.x + radius, rect.y + radius), new(rect.xMax - radius, rect.y + radius),
-            new(rect.xMax - radius, rect.yMax - radius), new(rect.x + radius, rect.yMax - radius),
-        ];
-        for (int corner = 0; corner < 4; corner++)
-        {
-            float start = 180 + 90 * corner, step = 90f / Math.Max(1, cornerSegments);
-            for (int i = 0; i < perCorner; i++)
-            {
-                var (sin, cos) = MathF.SinCos((start + step * i) * MathF.PI / 180);
-                into[corner * perCorner + i] = corners[corner] + new Vector2(cos, sin) * radius;
-            }
-        }
-        into[perCorner * 4] = into[0];
-        return perCorner * 4 + 1;
-    }
-
-    static void Reserve(ref Vector2[] buffer, int count)
-    {
-        if (buffer.Length < count) buffer = new Vector2[Math.Max(count, buffer.Length * 2)];
+        Outlines.Reserve(ref buffer, Outlines.RoundedRectLength(cornerSegments));
+        int count = Outlines.RoundedRect(rect, ClampCorner(rect, radius), cornerSegments, buffer);
+        return buffer.AsSpan(0, count);
     }
 
     // ---- vertices ----
-
-    /// <summary>Triangles from <paramref name="center"/> to each neighbouring pair of rim points.</summary>
-    void Fan(Vector2 center, ReadOnlySpan<Vector2> rim, DeviceColor centerColor, DeviceColor rimColor)
-    {
-        if (rim.Length < 2) return;
-        Rlgl.CheckRenderBatchLimit(3 * (rim.Length - 1));
-        Rlgl.Begin((int)DrawMode.Triangles);
-        var previous = rim[0];
-        for (int i = 1; i < rim.Length; i++)
-        {
-            Triangle(center, centerColor, previous, rimColor, rim[i], rimColor);
-            previous = rim[i];
-        }
-        Rlgl.End();
-    }
-
-    /// <summary>The band between two matching point runs.</summary>
-    void Strip(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, DeviceColor color)
-    {
-        Rlgl.CheckRenderBatchLimit(6 * (outer.Length - 1));
-        Rlgl.Begin((int)DrawMode.Triangles);
-        for (int i = 1; i < outer.Length; i++)
-        {
-            Triangle(outer[i - 1], color, outer[i], color, inner[i], color);
-            Triangle(outer[i - 1], color, inner[i], color, inner[i - 1], color);
-        }
-        Rlgl.End();
-    }
-
-    void Triangle(Vector2 a, DeviceColor colorA, Vector2 b, DeviceColor colorB, Vector2 c, DeviceColor colorC)
-    {
-        ColoredVertex(Device(a), colorA);
-        ColoredVertex(Device(b), colorB);
-        ColoredVertex(Device(c), colorC);
-    }
-
-    Vector2 Device(Vector2 point) => Vector2.Transform(point, _state.transform);
-
-    static void ColoredVertex(Vector2 device, DeviceColor color)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex2f(device.X, device.Y);
-    }
 
     static void TexturedVertex(Vector2 device, float u, float v)
     {
@@ -457,13 +393,9 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         Rlgl.Vertex2f(device.X, device.Y);
     }
 
-    DeviceColor ToDevice(Color color)
-    {
-        var c = _state.Apply(color);
-        return new DeviceColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
-    }
+    Vector2 Device(Vector2 point) => Vector2.Transform(point, _state.transform);
 
-    static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255), 0, 255);
+    DeviceColor ToDevice(Color color) => FeatheredMesh.ToDevice(_state.Apply(color));
 
     public void Dispose()
     {
