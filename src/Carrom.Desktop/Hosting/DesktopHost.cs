@@ -32,19 +32,25 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes; returns the process exit code.</summary>
     /// <param name="frame">Called first each frame with the seconds since the last one.</param>
     /// <param name="draw">Paints the frame; the rectangle is the window in pixels.</param>
-    /// <param name="closing">Called once when the loop ends, also after a failure, while the window still exists.</param>
+    /// <param name="closing">Called once before Run returns, also after a failure, while any window still exists.</param>
     public int Run(Action<float> frame, Action<IPainter, Rect> draw, Action closing)
     {
-        OpenWindow();
-        var painter = new RaylibPainter(FontFolder);
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("could not open a window (is there a display?)");
+            closing();
+            return 1;
+        }
+        RaylibPainter? painter = null;
         try
         {
+            painter = new RaylibPainter(FontFolder);
             return Loop(frame, draw, painter);
         }
         finally
         {
             closing();
-            painter.Dispose();
+            painter?.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -76,19 +82,28 @@ public sealed class DesktopHost
         return 0;
     }
 
-    void OpenWindow()
+    bool OpenWindow()
     {
+        if (!HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         var (width, height) = _options.size ?? (540, 960);
         Raylib.InitWindow(width, height, _options.title);
+        if (!Raylib.IsWindowReady()) return false;
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFps);
         Raylib.SetWindowMinSize(270, 480);
         if (_options.size is null) FitToMonitor();
         if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
+        return true;
     }
+
+    /// <summary>Raylib crashes inside InitWindow when a Linux session has no display, so look first.</summary>
+    static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>The monitor is only known once a window exists, so the first window is resized to fit it.</summary>
     static void FitToMonitor()
