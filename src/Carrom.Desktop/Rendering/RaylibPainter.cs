@@ -45,7 +45,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         _frameState.Reset();
         _state = _frameState;
         (_targetWidth, _targetHeight) = (width, height);
-        // Mirrored spaces (the world camera flips y) turn triangles over; none of them may be culled.
+        // A mirrored space (a negative scale) turns triangles over; none of them may be culled.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
     }
