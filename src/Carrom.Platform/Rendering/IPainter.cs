@@ -26,7 +26,10 @@ public interface IPainter
     /// <summary>A segment of a ring, as a pie slice with its middle cut out.</summary>
     void FillRingArc(Vector2 center, float innerRadius, float outerRadius, float startAngle, float sweepAngle, Color color);
 
-    /// <summary>A convex polygon, its points in order around the edge (either direction).</summary>
+    /// <summary>
+    /// A polygon, its points in order around the edge (either direction). It must be convex or at least
+    /// star-shaped around the average of its points (a star icon is fine): it is filled from that point.
+    /// </summary>
     void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);

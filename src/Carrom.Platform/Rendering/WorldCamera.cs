@@ -7,9 +7,12 @@ namespace Carrom.Platform.Rendering;
 /// Unturned, world +x points right on screen and world +z points up. <see cref="yaw"/> turns the view
 /// around y (the seat rotation): the screen's up direction is then the world direction
 /// (sin yaw, cos yaw) in (x, z), so a yaw of 90° puts world +x at the top of the screen.
-/// World things are painted in the plane coordinates (x, z) of <see cref="ToPlane"/> through
-/// <see cref="painterTransform"/>, so on screen they appear with +z up however the painter's y runs.
 /// </summary>
+/// <remarks>
+/// World pictures are painted in plane coordinates (<see cref="ToPlane"/>) through <see cref="painterTransform"/>.
+/// The plane's y runs toward −z, the same way screen and canvas y run down, so a picture drawn for the
+/// canvas (text, cached pictures, anything with an up) reads the right way round on the board too.
+/// </remarks>
 public sealed class WorldCamera
 {
     float _cameraBox = 17f;
@@ -32,23 +35,22 @@ public sealed class WorldCamera
 
     public float pixelsPerUnit => MathF.Min(viewport.width, viewport.height) / cameraBox;
 
-    /// <summary>Plane coordinates (x, z) of a world point to screen pixels.</summary>
+    /// <summary>Plane coordinates to screen pixels.</summary>
     public Matrix3x2 painterTransform
     {
         get
         {
             float radians = yaw * MathF.PI / 180f, cos = MathF.Cos(radians), sin = MathF.Sin(radians);
             float ppu = pixelsPerUnit;
-            // Rows say where plane +x and plane +z go on screen: right is (cos, −sin) in the plane and up is
-            // (sin, cos); screen y runs down, hence the minus on the up part.
-            var turn = new Matrix3x2(cos * ppu, -sin * ppu, -sin * ppu, -cos * ppu, 0, 0);
-            var center = viewport.center;
-            return Matrix3x2.CreateTranslation(-position.X, -position.Z) * turn * Matrix3x2.CreateTranslation(center);
+            // Screen right is the world direction (cos, −sin) in (x, z) and screen up is (sin, cos); the rows
+            // say where plane +x (world +x) and plane +y (world −z) land on a screen whose y runs down.
+            var turn = new Matrix3x2(cos * ppu, -sin * ppu, sin * ppu, cos * ppu, 0, 0);
+            return Matrix3x2.CreateTranslation(-ToPlane(position)) * turn * Matrix3x2.CreateTranslation(viewport.center);
         }
     }
 
-    /// <summary>A world point as the (x, z) plane coordinates world pictures are painted in.</summary>
-    public static Vector2 ToPlane(Vector3 world) => new(world.X, world.Z);
+    /// <summary>A world point in the plane coordinates world pictures are painted in: (x, −z).</summary>
+    public static Vector2 ToPlane(Vector3 world) => new(world.X, -world.Z);
 
     public Vector2 WorldToScreen(Vector3 world) => Vector2.Transform(ToPlane(world), painterTransform);
 
@@ -57,6 +59,6 @@ public sealed class WorldCamera
     {
         Matrix3x2.Invert(painterTransform, out var inverse);
         var plane = Vector2.Transform(screen, inverse);
-        return new Vector3(plane.X, 0, plane.Y);
+        return new Vector3(plane.X, 0, -plane.Y);
     }
 }

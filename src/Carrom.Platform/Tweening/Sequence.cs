@@ -118,7 +118,7 @@ public sealed class Sequence : Tween
             var entry = entries[i];
             if (entry.Tween is { } tween)
             {
-                if (time >= entry.Start || tween.started) Show(tween, time - entry.Start);
+                if (time >= entry.Start) Show(tween, time - entry.Start);
             }
             else if (!entry.Fired && time >= entry.Start)
             {

@@ -1,3 +1,5 @@
+using Carrom.Platform.Scenes;
+
 namespace Carrom.Platform.Tweening;
 
 /// <summary>Advances every running tween once per frame.</summary>
@@ -14,23 +16,40 @@ public static class TweenManager
     public static void Update(float scaledDeltaTime, float unscaledDeltaTime)
     {
         updating = true;
+        int count = running.Count;
+        int kept = 0;
+        int i = 0;
         try
         {
-            int count = running.Count;
-            int kept = 0;
-            for (int i = 0; i < count; i++)
+            for (; i < count; i++)
             {
                 var tween = running[i];
-                if (IsRunning(tween)) tween.Advance(tween.unscaledTime ? unscaledDeltaTime : scaledDeltaTime);
+                if (IsRunning(tween)) Advance(tween, tween.unscaledTime ? unscaledDeltaTime : scaledDeltaTime);
                 if (IsRunning(tween)) running[kept++] = tween;
             }
-            // Tweens created by callbacks during this pass were appended; they first play next frame.
-            for (int i = count; i < running.Count; i++) running[kept++] = running[i];
-            running.RemoveRange(kept, running.Count - kept);
         }
         finally
         {
+            // Tweens created by callbacks during this pass were appended and first play next frame; so do
+            // the rest of the pass if a failure was rethrown.
+            for (; i < running.Count; i++)
+                if (IsRunning(running[i])) running[kept++] = running[i];
+            running.RemoveRange(kept, running.Count - kept);
             updating = false;
+        }
+    }
+
+    // A tween whose callback or setter throws is in an unknown state, so it stops; the rest play on.
+    static void Advance(Tween tween, float deltaTime)
+    {
+        try
+        {
+            tween.Advance(deltaTime);
+        }
+        catch (Exception e)
+        {
+            tween.Kill();
+            Engine.Report(e);
         }
     }
 

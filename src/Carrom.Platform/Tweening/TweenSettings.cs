@@ -26,6 +26,14 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Treat the end value as a change added to the value the tween starts from.</summary>
+    public static T SetRelative<T>(this T tween, bool relative = true) where T : Tweener
+    {
+        tween.EnsureTimingEditable();
+        tween.relative = relative;
+        return tween;
+    }
+
     /// <summary>With <paramref name="unscaledTime"/> the tween runs on real time, also while the game is paused.</summary>
     public static T SetUpdate<T>(this T tween, bool unscaledTime) where T : Tween
     {

@@ -106,6 +106,18 @@ public class WorldCameraTests
 
     [Theory]
     [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(225f)]
+    public void Pictures_painted_on_the_board_are_turned_not_mirrored(float yaw)
+    {
+        var transform = Camera(new Rect(0, 0, 1080, 1920), yaw: yaw).painterTransform;
+
+        // a mirrored picture would show as a negative determinant
+        Assert.True(transform.GetDeterminant() > 0);
+    }
+
+    [Theory]
+    [InlineData(0f)]
     [InlineData(-2f)]
     public void A_camera_box_must_be_positive(float box) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new WorldCamera { cameraBox = box });
