@@ -38,13 +38,13 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         enabledCanvases.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         enabledCanvases.Remove(this);

@@ -30,15 +30,15 @@ public sealed class EventSystem : Behaviour
     /// <summary>The object that last took a press and can be selected (an input field).</summary>
     public SceneObject? selectedObject { get; private set; }
 
-    protected internal override void OnEnable() => current = this;
+    protected override void OnEnable() => current = this;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (current == this) current = null;
         CancelPress();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (PlatformInput.backPressed) onBack.Invoke();
         var position = PlatformInput.pointerPosition;

@@ -61,19 +61,19 @@ public sealed class InputField : UIBehaviour, ISelectHandler, IDeselectHandler
 
     public void OnDeselect() => EndEdit();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         Show();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         EndEdit();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isFocused) return;
         var before = textValue;
@@ -138,7 +138,7 @@ public sealed class InputField : UIBehaviour, ISelectHandler, IDeselectHandler
         if (placeholder is not null) placeholder.enabled = textValue.Length == 0;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (isFocused) Show();
     }

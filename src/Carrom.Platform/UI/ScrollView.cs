@@ -109,7 +109,7 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
         Move(target);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var dt = Time.unscaledDeltaTime;
         if (!ready || dt <= 0f) return;

@@ -72,7 +72,7 @@ public sealed class Slider : UIBehaviour, IPointerDownHandler, IDragHandler
             handleRect.anchorMin = handleRect.anchorMax = horizontal ? new Vector2(t, 0.5f) : new Vector2(0.5f, t);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         ShowValue();

@@ -28,7 +28,7 @@ public sealed class Toggle : UIBehaviour, IPointerClickHandler
         ShowMark();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         ShowMark();

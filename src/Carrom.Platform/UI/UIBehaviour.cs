@@ -8,7 +8,7 @@ public abstract class UIBehaviour : Behaviour
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{name}' needs a RectTransform: create the object with new RectTransform()");
 
-    protected internal override void OnEnable() => rectTransform.Attach(this);
+    protected override void OnEnable() => rectTransform.Attach(this);
 
-    protected internal override void OnDisable() => rectTransform.Detach(this);
+    protected override void OnDisable() => rectTransform.Detach(this);
 }
