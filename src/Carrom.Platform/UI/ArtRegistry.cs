@@ -11,8 +11,6 @@ public static class ArtRegistry
 
     public static void Register(string spriteName, PictureDrawer drawer) => drawers[spriteName] = drawer;
 
-    public static bool Has(string spriteName) => drawers.ContainsKey(spriteName);
-
     /// <summary>Paints the named picture; an unknown name paints nothing and is logged once.</summary>
     public static void Draw(string spriteName, IPainter painter, Rect rect, Color tint)
     {

@@ -52,8 +52,6 @@ public sealed class Canvas : UIBehaviour
 
     public Vector2 ScreenToCanvas(Vector2 screen) => (screen - offset) / scale;
 
-    public Vector2 CanvasToScreen(Vector2 point) => point * scale + offset;
-
     /// <summary>Fits the canvas to the window and places every active element.</summary>
     public void UpdateLayout()
     {

@@ -10,8 +10,6 @@ internal sealed class ListenerList<TDelegate> where TDelegate : Delegate
     TDelegate[] snapshot = [];
     bool changed;
 
-    public int count => listeners.Count;
-
     public void Add(TDelegate listener)
     {
         listeners.Add(listener);

@@ -94,8 +94,6 @@ public sealed class RectTransform : Transform
     public Vector2 LocalToScreen(Vector2 local) =>
         canvas is null ? local : Vector2.Transform(local, localToCanvas * canvas.canvasToScreen);
 
-    public bool ContainsScreenPoint(Vector2 screen) => rect.Contains(ScreenToLocal(screen));
-
     /// <summary>Places this element inside its parent's rectangle; children follow in <see cref="LayoutChildren"/>.</summary>
     internal void Place(Canvas owner, Rect parentArea, Matrix3x2 parentSpace)
     {

@@ -5,8 +5,6 @@ public sealed class UIEvent
 {
     ListenerList<Action> listeners = new();
 
-    public int listenerCount => listeners.count;
-
     public void AddListener(Action listener) => listeners.Add(listener);
     public void RemoveListener(Action listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();

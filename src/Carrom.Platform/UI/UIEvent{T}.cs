@@ -5,8 +5,6 @@ public sealed class UIEvent<T>
 {
     ListenerList<Action<T>> listeners = new();
 
-    public int listenerCount => listeners.count;
-
     public void AddListener(Action<T> listener) => listeners.Add(listener);
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();

@@ -5,27 +5,20 @@ using Carrom.Platform.Tweening;
 namespace Carrom.Platform.UI;
 
 /// <summary>
-/// Tween shortcuts for UI pieces. Each tween is targeted at the piece it moves, so
-/// <c>TweenManager.Kill(piece)</c> stops it.
+/// Tween shortcuts for UI pieces; scaling is the transform tweens' DOScale. Each tween is targeted at
+/// the piece it moves, so <c>TweenManager.Kill(piece)</c> stops it.
 /// </summary>
 public static class UiTweens
 {
     public static Tweener<Vector2> MoveAnchored(this RectTransform element, Vector2 end, float duration) =>
         Tween.To(() => element.anchoredPosition, v => element.anchoredPosition = v, end, duration).SetTarget(element);
 
+    // The anchored position is the transform's local x and y, so the transform tweens move it.
     public static Tweener<float> MoveAnchoredX(this RectTransform element, float end, float duration) =>
-        Tween.To(() => element.anchoredPosition.X, x => element.anchoredPosition = element.anchoredPosition with { X = x }, end, duration)
-            .SetTarget(element);
+        element.DOLocalMoveX(end, duration);
 
     public static Tweener<float> MoveAnchoredY(this RectTransform element, float end, float duration) =>
-        Tween.To(() => element.anchoredPosition.Y, y => element.anchoredPosition = element.anchoredPosition with { Y = y }, end, duration)
-            .SetTarget(element);
-
-    public static Tweener<Vector3> ScaleTo(this RectTransform element, float end, float duration) =>
-        element.ScaleTo(new Vector3(end), duration);
-
-    public static Tweener<Vector3> ScaleTo(this RectTransform element, Vector3 end, float duration) =>
-        Tween.To(() => element.localScale, s => element.localScale = s, end, duration).SetTarget(element);
+        element.DOLocalMoveY(end, duration);
 
     public static Tweener<Color> ColorTo(this Graphic graphic, Color end, float duration) =>
         Tween.To(() => graphic.color, c => graphic.color = c, end, duration).SetTarget(graphic);
