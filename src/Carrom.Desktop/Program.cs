@@ -20,9 +20,9 @@ public static class Program
 
         try
         {
+            if (!options.Headless) return GameWindow.Run(options, options.Scene ?? InfoMaster.Load(new ContentLoader()).scene_splash);
             using var saves = GameBoot.Start(options);
-            var host = new HeadlessHost(rethrow: false);
-            host.Frames(3);
+            new HeadlessHost(rethrow: false).Frames(3);
             Console.WriteLine(GameBoot.Summary());
             return 0;
         }

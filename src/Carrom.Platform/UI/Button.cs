@@ -41,7 +41,7 @@ public sealed class Button : UIBehaviour, IPointerDownHandler, IPointerUpHandler
     {
         var target = feedbackTarget ?? rectTransform;
         TweenManager.Kill(target);
-        target.DOScale(scale, duration).SetEase(ease).SetUpdate(true);
+        target.ScaleTo(scale, duration).SetEase(ease).SetUpdate(true);
     }
 
     protected internal override void OnCloned()

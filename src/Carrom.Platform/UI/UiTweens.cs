@@ -5,7 +5,7 @@ using Carrom.Platform.Tweening;
 namespace Carrom.Platform.UI;
 
 /// <summary>
-/// Tween shortcuts for UI pieces; scaling is the transform tweens' DOScale. Each tween is targeted at
+/// Tween shortcuts for UI pieces; scaling is the transform tweens' ScaleTo. Each tween is targeted at
 /// the piece it moves, so <c>TweenManager.Kill(piece)</c> stops it.
 /// </summary>
 public static class UiTweens
@@ -15,10 +15,10 @@ public static class UiTweens
 
     // The anchored position is the transform's local x and y, so the transform tweens move it.
     public static Tweener<float> MoveAnchoredX(this RectTransform element, float end, float duration) =>
-        element.DOLocalMoveX(end, duration);
+        element.LocalMoveXTo(end, duration);
 
     public static Tweener<float> MoveAnchoredY(this RectTransform element, float end, float duration) =>
-        element.DOLocalMoveY(end, duration);
+        element.LocalMoveYTo(end, duration);
 
     public static Tweener<Color> ColorTo(this Graphic graphic, Color end, float duration) =>
         Tween.To(() => graphic.color, c => graphic.color = c, end, duration).SetTarget(graphic);

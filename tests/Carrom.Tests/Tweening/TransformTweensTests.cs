@@ -21,13 +21,13 @@ public sealed class TransformTweensTests : EngineTest
 
     public static TheoryData<Func<Transform, Tween>, Func<Transform, Vector3>, Vector3> Moves() => new()
     {
-        { t => t.DOMove(new Vector3(12f, 2f, 0f), 1f), t => t.position, new Vector3(11f, 1f, 0f) },
-        { t => t.DOLocalMove(new Vector3(2f, 2f, 0f), 1f), t => t.localPosition, new Vector3(1f, 1f, 0f) },
-        { t => t.DOMoveX(12f, 1f), t => t.position, new Vector3(11f, 0f, 0f) },
-        { t => t.DOMoveY(2f, 1f), t => t.position, new Vector3(10f, 1f, 0f) },
-        { t => t.DOLocalMoveZ(-10f, 1f), t => t.localPosition, new Vector3(0f, 0f, -5f) },
-        { t => t.DOScale(3f, 1f), t => t.localScale, new Vector3(2f) },
-        { t => t.DOScale(new Vector3(1f, 3f, 1f), 1f), t => t.localScale, new Vector3(1f, 2f, 1f) },
+        { t => t.MoveTo(new Vector3(12f, 2f, 0f), 1f), t => t.position, new Vector3(11f, 1f, 0f) },
+        { t => t.LocalMoveTo(new Vector3(2f, 2f, 0f), 1f), t => t.localPosition, new Vector3(1f, 1f, 0f) },
+        { t => t.MoveXTo(12f, 1f), t => t.position, new Vector3(11f, 0f, 0f) },
+        { t => t.MoveYTo(2f, 1f), t => t.position, new Vector3(10f, 1f, 0f) },
+        { t => t.LocalMoveZTo(-10f, 1f), t => t.localPosition, new Vector3(0f, 0f, -5f) },
+        { t => t.ScaleTo(3f, 1f), t => t.localScale, new Vector3(2f) },
+        { t => t.ScaleTo(new Vector3(1f, 3f, 1f), 1f), t => t.localScale, new Vector3(1f, 2f, 1f) },
     };
 
     [Theory]
@@ -45,7 +45,7 @@ public sealed class TransformTweensTests : EngineTest
     public void Shortest_rotation_takes_the_short_way_round()
     {
         transform.localEulerAngles = new Vector3(0f, 350f, 0f);
-        transform.DOLocalRotate(new Vector3(0f, 10f, 0f), 1f).SetEase(Ease.Linear);
+        transform.LocalRotateTo(new Vector3(0f, 10f, 0f), 1f).SetEase(Ease.Linear);
         host.FrameTime = 0.25f;
         host.Frames(3);
         Assert.Equal(5f, transform.localEulerAngles.Y, 1e-2f);
@@ -54,7 +54,7 @@ public sealed class TransformTweensTests : EngineTest
     [Fact]
     public void Full_angle_rotation_spins_a_whole_turn_endlessly()
     {
-        transform.DORotate(new Vector3(0f, 0f, -360f), 1f, RotateMode.FullAngle)
+        transform.RotateTo(new Vector3(0f, 0f, -360f), 1f, RotateMode.FullAngle)
             .SetRelative().SetEase(Ease.Linear).SetLoops(-1).SetUpdate(true);
         Time.timeScale = 0f;
         host.FrameTime = 0.25f;
@@ -65,7 +65,7 @@ public sealed class TransformTweensTests : EngineTest
     [Fact]
     public void Rotate_quaternion_slerps_the_world_rotation()
     {
-        transform.DORotateQuaternion(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f * MathF.PI / 3f), 1f).SetEase(Ease.Linear);
+        transform.RotateQuaternionTo(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f * MathF.PI / 3f), 1f).SetEase(Ease.Linear);
         host.FrameTime = 0.25f;
         host.Frames(2);
         Near(Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3f)), transform.forward);
@@ -74,8 +74,8 @@ public sealed class TransformTweensTests : EngineTest
     [Fact]
     public void Transform_tweens_are_killed_by_their_transform()
     {
-        transform.DOLocalMove(Vector3.One, 1f);
-        transform.DOScale(2f, 1f);
+        transform.LocalMoveTo(Vector3.One, 1f);
+        transform.ScaleTo(2f, 1f);
         Assert.Equal(2, TweenManager.Kill(transform, complete: true));
         Near(Vector3.One, transform.localPosition);
         Near(new Vector3(2f), transform.localScale);
@@ -86,8 +86,8 @@ public sealed class TransformTweensTests : EngineTest
     {
         var errors = new List<Exception>();
         Engine.ExceptionHandler = errors.Add;
-        var failing = transform.DOMoveX(20f, 0.25f).OnComplete(() => throw new InvalidOperationException("boom"));
-        var other = parent.DOLocalMove(Vector3.Zero, 1f).SetEase(Ease.Linear);
+        var failing = transform.MoveXTo(20f, 0.25f).OnComplete(() => throw new InvalidOperationException("boom"));
+        var other = parent.LocalMoveTo(Vector3.Zero, 1f).SetEase(Ease.Linear);
         host.FrameTime = 0.25f;
         host.Frames(2);
         Assert.Single(errors);
@@ -98,9 +98,9 @@ public sealed class TransformTweensTests : EngineTest
     [Fact]
     public void A_rethrown_failure_does_not_make_other_tweens_run_twice()
     {
-        transform.DOScale(2f, 0f);
-        var measured = parent.DOMoveX(0f, 1f).SetEase(Ease.Linear);
-        transform.DOMoveY(1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        transform.ScaleTo(2f, 0f);
+        var measured = parent.MoveXTo(0f, 1f).SetEase(Ease.Linear);
+        transform.MoveYTo(1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         host.FrameTime = 0.25f;
         Assert.Throws<InvalidOperationException>(host.Frame);
         host.Frames(2);

@@ -131,7 +131,7 @@ public sealed class PaintTests : UiTest
         var toast = image.rectTransform;
 
         toast.MoveAnchoredY(200f, 0.2f);
-        toast.DOScale(0.5f, 0.2f);
+        toast.ScaleTo(0.5f, 0.2f);
         image.ColorTo(new Color(1, 0, 0), 0.2f);
         host.Seconds(0.25f);
         Assert.Equal(200f, toast.anchoredPosition.Y, 3);

@@ -1,0 +1,60 @@
+using Carrom.Desktop.Audio;
+using Carrom.Desktop.Hosting;
+using Carrom.Desktop.Input;
+using Carrom.Game.App;
+using Carrom.Game.App.Audio;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+using Carrom.Platform.UI;
+
+namespace Carrom.Desktop;
+
+/// <summary>The game in a window: the engine's frames, the picture, the pointer and keys, the sound.</summary>
+public static class GameWindow
+{
+    public static int Run(LaunchOptions options, string firstScene)
+    {
+        using var saves = GameBoot.Start(options);
+        GameScenes.RegisterAll();
+        if (!SceneManager.HasScene(firstScene))
+        {
+            Console.Error.WriteLine($"carrom: there is no scene '{firstScene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
+            return 2;
+        }
+
+        var host = new DesktopHost(new DesktopOptions
+        {
+            size = options.Size,
+            fullscreen = options.Fullscreen,
+            screenshotPath = options.Screenshot,
+            screenshotFrames = options.Frames,
+        });
+        Device.QuitRequested += host.Quit;
+        DesktopAudioOutput? sound = null;
+        var started = false;
+
+        return host.Run(
+            frame: seconds =>
+            {
+                if (!started)
+                {
+                    // The window exists now: the sound device can open and the first scene can build.
+                    started = true;
+                    sound = DesktopAudioOutput.Start(SoundSystem.Mixer);
+                    SceneManager.LoadSceneNow(firstScene);
+                }
+                RaylibInput.Sample();
+                Engine.Tick(seconds);
+            },
+            draw: (painter, window) =>
+            {
+                Screen.SetSize(window.width, window.height);
+                FramePainter.Paint(painter, window);
+            },
+            closing: () =>
+            {
+                sound?.Dispose();
+                Device.QuitRequested -= host.Quit;
+            });
+    }
+}
