@@ -11,7 +11,7 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => sizeValue;
-        set { if (sizeValue != value) { sizeValue = value; ShapeChanged(); RefreshSize(); } }
+        set { if (sizeValue != value) { sizeValue = value; ShapeChanged(); if (!IsDestroyed) RefreshSize(); } }
     }
 
     /// <summary>Half the width (along the object's x) and half the depth (along its z), in world units.</summary>

@@ -62,6 +62,7 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnEnable()
     {
+        RefreshSize();
         RefreshPose();
         transform.Changed += OnTransformChanged;
         PhysicsWorld.Register(this);

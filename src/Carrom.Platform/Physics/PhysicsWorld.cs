@@ -17,14 +17,14 @@ internal static class PhysicsWorld
     /// </summary>
     const int SubSteps = 4;
 
-    static World world = CreateWorld();
     static readonly List<Collider> colliders = new();
     static readonly List<Rigidbody> bodies = new();
     static readonly TriggerTracker triggers = new();
     static readonly ContactTracker contacts = new();
+    static World world = CreateWorld();
     static int nextId;
 
-    internal static IReadOnlyList<Collider> Colliders => colliders;
+    internal static List<Collider> Colliders => colliders;
 
     internal static void Register(Collider collider)
     {

@@ -11,7 +11,7 @@ public sealed class SphereCollider : Collider
     public float radius
     {
         get => radiusValue;
-        set { if (radiusValue != value) { radiusValue = value; ShapeChanged(); RefreshSize(); } }
+        set { if (radiusValue != value) { radiusValue = value; ShapeChanged(); if (!IsDestroyed) RefreshSize(); } }
     }
 
     /// <summary>The radius in world units.</summary>
