@@ -7,10 +7,17 @@ namespace Carrom.Tests.Physics;
 internal sealed class EventLog : Behaviour, ITriggerListener, ICollisionListener
 {
     public readonly List<string> triggers = new();
+    public readonly List<Collider> enteredVolumes = new();
     public readonly List<Collision> entered = new();
     public readonly List<Collision> exited = new();
 
-    public void OnTriggerEnter(Collider other) => triggers.Add("Enter " + other.name);
+    public void OnTriggerEnter(Collider other)
+    {
+        triggers.Add("Enter " + other.name);
+        enteredVolumes.Add(other);
+    }
+
+    public bool Entered(string tag) => enteredVolumes.Any(v => v.CompareTag(tag));
     public void OnTriggerStay(Collider other)
     {
         // Consecutive stays read as one line, so a log shows the shape of an overlap.
