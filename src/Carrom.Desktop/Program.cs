@@ -1,10 +1,35 @@
+using Carrom.Game.App;
+using Carrom.Platform.Content;
+using Carrom.Platform.Scenes;
+
 namespace Carrom.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("carrom");
-        return 0;
+        LaunchOptions options;
+        try { options = LaunchOptions.Parse(args); }
+        catch (UsageException e)
+        {
+            if (e.Problem is null) { Console.WriteLine(LaunchOptions.Usage); return 0; }
+            Console.Error.WriteLine($"carrom: {e.Problem}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+
+        try
+        {
+            using var saves = GameBoot.Start(options);
+            var host = new HeadlessHost(rethrow: false);
+            host.Frames(3);
+            Console.WriteLine(GameBoot.Summary());
+            return 0;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"carrom: {e.Message}");
+            return 1;
+        }
     }
 }

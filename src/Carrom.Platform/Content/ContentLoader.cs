@@ -41,6 +41,14 @@ public sealed class ContentLoader(string root)
         return files.Select(file => LoadFile(file, problems)).ToList();
     }
 
+    /// <summary>One file, by its path inside the content root; a missing file is an error.</summary>
+    public T Load<T>(string relativePath, Func<T, IEnumerable<string>>? problems = null) where T : class
+    {
+        var path = Path.Combine(Root, relativePath);
+        if (!File.Exists(path)) throw new ContentException(relativePath, "the file is missing");
+        return LoadFile(path, problems);
+    }
+
     private T LoadFile<T>(string path, Func<T, IEnumerable<string>>? problems) where T : class
     {
         var name = Path.GetRelativePath(Root, path).Replace('\\', '/');

@@ -79,7 +79,7 @@ public static class Engine
             {
                 if (!b.live || b.started) continue;
                 b.started = true;
-                try { b.Start(); } catch (Exception e) { Report(e); }
+                try { b.RunStart(); } catch (Exception e) { Report(e); }
             }
         }
     }
@@ -95,9 +95,9 @@ public static class Engine
             {
                 switch (phase)
                 {
-                    case Phase.FixedUpdate: b.FixedUpdate(); break;
-                    case Phase.Update: b.Update(); break;
-                    default: b.LateUpdate(); break;
+                    case Phase.FixedUpdate: b.RunFixedUpdate(); break;
+                    case Phase.Update: b.RunUpdate(); break;
+                    default: b.RunLateUpdate(); break;
                 }
             }
             catch (Exception e) { Report(e); }
@@ -130,13 +130,13 @@ public static class Engine
         if (!b.awoken)
         {
             b.awoken = true;
-            try { b.Awake(); } catch (Exception e) { Report(e); }
+            try { b.RunAwake(); } catch (Exception e) { Report(e); }
             if (b.IsDestroyed || !b.gameObject.activeInHierarchy) return;
         }
         if (!b.enabled || b.live) return;
         b.live = true;
         live.Add(b);
-        try { b.OnEnable(); } catch (Exception e) { Report(e); }
+        try { b.RunOnEnable(); } catch (Exception e) { Report(e); }
         if (!b.started && b.live) pendingStart.Add(b);
     }
 
@@ -147,7 +147,7 @@ public static class Engine
         if (!b.live) return;
         b.live = false;
         live.Remove(b);
-        try { b.OnDisable(); } catch (Exception e) { Report(e); }
+        try { b.RunOnDisable(); } catch (Exception e) { Report(e); }
     }
 
     internal static void Destroyed(Behaviour b)
@@ -155,7 +155,7 @@ public static class Engine
         Scheduler.RemoveOwner(b);
         Coroutines.StopAll(b);
         if (!b.awoken) return;
-        try { b.OnDestroy(); } catch (Exception e) { Report(e); }
+        try { b.RunOnDestroy(); } catch (Exception e) { Report(e); }
     }
 
     internal static void Call(Action action)

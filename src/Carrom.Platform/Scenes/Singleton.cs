@@ -13,7 +13,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     /// <summary>True for controllers that outlive every scene.</summary>
     protected virtual bool Persistent => false;
 
-    protected internal sealed override void Awake()
+    protected sealed override void Awake()
     {
         if (Instance is not null && Instance != this)
         {
@@ -28,7 +28,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     /// <summary>What a subclass would have done in Awake; runs only for the instance that is kept.</summary>
     protected virtual void OnAwake() { }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

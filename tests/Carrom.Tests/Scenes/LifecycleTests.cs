@@ -8,14 +8,14 @@ public sealed class LifecycleTests : EngineTest
     sealed class Probe : Behaviour
     {
         public readonly List<string> log = new();
-        protected internal override void Awake() => log.Add("Awake");
-        protected internal override void OnEnable() => log.Add("OnEnable");
-        protected internal override void Start() => log.Add("Start");
-        protected internal override void FixedUpdate() => Add("FixedUpdate");
-        protected internal override void Update() => Add("Update");
-        protected internal override void LateUpdate() => Add("LateUpdate");
-        protected internal override void OnDisable() => log.Add("OnDisable");
-        protected internal override void OnDestroy() => log.Add("OnDestroy");
+        protected override void Awake() => log.Add("Awake");
+        protected override void OnEnable() => log.Add("OnEnable");
+        protected override void Start() => log.Add("Start");
+        protected override void FixedUpdate() => Add("FixedUpdate");
+        protected override void Update() => Add("Update");
+        protected override void LateUpdate() => Add("LateUpdate");
+        protected override void OnDisable() => log.Add("OnDisable");
+        protected override void OnDestroy() => log.Add("OnDestroy");
 
         // Repeated per-frame calls are logged once in a row, so the order reads clearly.
         void Add(string entry)
@@ -119,11 +119,11 @@ public sealed class LifecycleTests : EngineTest
     sealed class CountingProbe : Behaviour
     {
         public int fixedSteps, updates;
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             fixedSteps++;
             Assert.Equal(Time.fixedDeltaTime, Time.deltaTime);
         }
-        protected internal override void Update() => updates++;
+        protected override void Update() => updates++;
     }
 }

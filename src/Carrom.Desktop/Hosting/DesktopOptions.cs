@@ -1,0 +1,19 @@
+namespace Carrom.Desktop.Hosting;
+
+/// <summary>How the window is opened; the command line fills these in.</summary>
+public sealed record DesktopOptions
+{
+    public string title { get; init; } = "Carrom";
+
+    /// <summary>Window size in pixels (--size WxH); null fits the portrait canvas to the monitor.</summary>
+    public (int width, int height)? size { get; init; }
+
+    /// <summary>Start borderless full screen (--fullscreen).</summary>
+    public bool fullscreen { get; init; }
+
+    /// <summary>Save the back buffer here as a PNG after <see cref="screenshotFrames"/> frames, then exit (--screenshot PATH).</summary>
+    public string? screenshotPath { get; init; }
+
+    /// <summary>Frames drawn before the screenshot (--frames N).</summary>
+    public int screenshotFrames { get; init; } = 3;
+}

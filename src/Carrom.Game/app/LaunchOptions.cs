@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Carrom.Game.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public string? Screenshot { get; init; }
+    public int Frames { get; init; } = 3;
+    public (int width, int height)? Size { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Headless { get; init; }
+
+    public const string Usage = """
+        usage: carrom [options]
+          --data-dir PATH     keep settings and progress in PATH
+          --seed N            seed the game's randomness (a whole number)
+          --scene NAME        start in the named scene instead of the splash
+          --screenshot PATH   render, save the frame as a PNG at PATH and quit
+          --frames N          frames to render before the screenshot (default 3)
+          --size WxH          window size in pixels, for example 720x1280
+          --fullscreen        start in full screen (F11 toggles)
+          --headless          run without a window: load everything, print a summary, quit
+          --help              show this text
+        """;
+
+    /// <summary>Parses the arguments; a bad flag or value throws <see cref="UsageException"/> saying which.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{flag} needs a value");
+            options = flag switch
+            {
+                "--data-dir" => options with { DataDir = NotEmpty(flag, Value()) },
+                "--seed" => options with { Seed = Int(flag, Value(), int.MinValue) },
+                "--scene" => options with { Scene = NotEmpty(flag, Value()) },
+                "--screenshot" => options with { Screenshot = NotEmpty(flag, Value()) },
+                "--frames" => options with { Frames = Int(flag, Value(), 1) },
+                "--size" => options with { Size = ParseSize(Value()) },
+                "--fullscreen" => options with { Fullscreen = true },
+                "--headless" => options with { Headless = true },
+                "--help" or "-h" => throw new UsageException(null),
+                _ => throw new UsageException($"unknown option '{flag}'"),
+            };
+        }
+        return options;
+    }
+
+    static string NotEmpty(string flag, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{flag} needs a value") : value;
+
+    static int Int(string flag, string value, int min) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
+            ? n
+            : throw new UsageException($"{flag} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'");
+
+    static (int, int) ParseSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 200 and <= 16384 && h is >= 200 and <= 16384)
+            return (w, h);
+        throw new UsageException($"--size expects WIDTHxHEIGHT between 200 and 16384 pixels, not '{value}'");
+    }
+}
+
+/// <summary>A command line the game cannot run with; the message says what is wrong (none for --help).</summary>
+public sealed class UsageException(string? problem) : Exception(problem ?? "help")
+{
+    public string? Problem { get; } = problem;
+}

@@ -1,0 +1,72 @@
+using Carrom.Game.Match;
+using Carrom.Game.Profile;
+using Carrom.Platform.Content;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+
+namespace Carrom.Game.Levels;
+
+/// <summary>
+/// Holds every layout set for the whole run: the five challenge stages, free play, and the classic and
+/// disc-pool racks of multi-seat matches; and which stage's set is selected.
+/// </summary>
+public sealed class DOManager : Singleton<DOManager>
+{
+    protected override bool Persistent => true;
+
+    /// <summary>Where the layouts are read from; tests point it at a fixture folder before creating the manager.</summary>
+    public static ContentLoader Content { get; set; } = new();
+
+    public List<LevelObject> normalLevels = [], hardLevels = [], proLevels = [], masterLevels = [], insaneLevels = [], freePlayLevels = [];
+    public int totalNormalLevels, totalHardLevels, totalProLevels, totalMasterLevels, totalInsaneLevels, totalFreePlayLevels;
+    public List<LevelObject> classicLevels = [], discPoolLevels = [];
+
+    public List<LevelObject> levels_Selected = [];
+    public int totalLevels_Selected;
+
+    bool loaded;
+
+    protected override void OnEnable()
+    {
+        if (loaded) return;
+        loaded = true;
+        normalLevels = LoadLevelData(LEVEL_TYPE.NORMAL);
+        hardLevels = LoadLevelData(LEVEL_TYPE.HARD);
+        proLevels = LoadLevelData(LEVEL_TYPE.PRO);
+        masterLevels = LoadLevelData(LEVEL_TYPE.MASTER);
+        insaneLevels = LoadLevelData(LEVEL_TYPE.INSANE);
+        freePlayLevels = LoadLevelData(LEVEL_TYPE.FREEPLAY);
+        totalNormalLevels = normalLevels.Count;
+        totalHardLevels = hardLevels.Count;
+        totalProLevels = proLevels.Count;
+        totalMasterLevels = masterLevels.Count;
+        totalInsaneLevels = insaneLevels.Count;
+        totalFreePlayLevels = freePlayLevels.Count;
+        SetSelected((LEVEL_TYPE)StatsData.LevelStageOn);
+        classicLevels = LoadLevelData(LEVEL_TYPE.CLASSIC);
+        discPoolLevels = LoadLevelData(LEVEL_TYPE.DISCPOOL);
+    }
+
+    public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) => new LevelLoader(Content).LoadLevelData(levelType);
+
+    public void SetSelected(LEVEL_TYPE levelType)
+    {
+        var set = levelType switch
+        {
+            LEVEL_TYPE.NORMAL => normalLevels,
+            LEVEL_TYPE.HARD => hardLevels,
+            LEVEL_TYPE.PRO => proLevels,
+            LEVEL_TYPE.MASTER => masterLevels,
+            LEVEL_TYPE.INSANE => insaneLevels,
+            LEVEL_TYPE.FREEPLAY => freePlayLevels,
+            _ => null,
+        };
+        if (set is null) return;
+        levels_Selected = set;
+        totalLevels_Selected = set.Count;
+    }
+
+    public LevelObject GetClassicLevel() => RackChoice.Pick(classicLevels, StatsData.GamesPlayed, Rng.Range);
+
+    public LevelObject GetDiscPoolLevel() => RackChoice.Pick(discPoolLevels, StatsData.GamesPlayed, Rng.Range);
+}

@@ -1,0 +1,54 @@
+namespace Carrom.Platform.Preferences;
+
+/// <summary>
+/// Keeps every value in memory so reads never touch the disk; a subclass decides where a set goes.
+/// Values are boxed int, float or string, so a read of the wrong type simply misses.
+/// </summary>
+public abstract class CachedPreferenceStore : IPreferenceStore
+{
+    readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key) is int value ? value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key) is float value ? value : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Read(key) is string value ? value : defaultValue;
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value) => Write(key, value);
+    public void SetFloat(string key, float value) => Write(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, value);
+    }
+
+    public abstract void Dispose();
+
+    /// <summary>Stores a set value durably; called after the cache holds it.</summary>
+    protected abstract void Persist(string key, object value);
+
+    /// <summary>Fills the cache from storage without writing back.</summary>
+    protected void Remember(string key, object value) => values[key] = value;
+
+    protected void ForgetAll() => values.Clear();
+
+    object? Read(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.GetValueOrDefault(key);
+    }
+
+    void Write(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // Some values are saved every frame; an unchanged one is already on disk.
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        Persist(key, value);
+    }
+}

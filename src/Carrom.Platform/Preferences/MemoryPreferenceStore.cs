@@ -1,0 +1,9 @@
+namespace Carrom.Platform.Preferences;
+
+/// <summary>A store that lives only as long as the process; for tests and headless runs.</summary>
+public sealed class MemoryPreferenceStore : CachedPreferenceStore
+{
+    public override void Dispose() { }
+
+    protected override void Persist(string key, object value) { }
+}

@@ -1,0 +1,3 @@
+namespace Carrom.Platform.Rendering;
+
+public enum VerticalAlign { Top, Middle, Bottom }

@@ -1,0 +1,176 @@
+using Carrom.Game.App.Sounds;
+using Carrom.Platform.Audio;
+
+namespace Carrom.Tests.Audio;
+
+public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankFixture>
+{
+    readonly SoundBank bank = fixture.Bank;
+
+    // Every clip the interface and board tables name, with the length a player would expect.
+    public static TheoryData<string, double, double> NamedClips => new()
+    {
+        { "sfx_GameLaunch", 0.3, 2.5 }, { "sfx_buttonClick", 0.03, 0.3 }, { "sfx_popupShow", 0.05, 0.5 },
+        { "sfx_popupHide", 0.05, 0.5 }, { "sfx_levelClick", 0.03, 0.3 }, { "sfx_cheerFoul", 0.2, 1.5 },
+        { "sfx_cheerHappyWord", 0.2, 1.5 }, { "sfx_cheerClaps", 0.8, 3 }, { "sfx_g_star1", 0.3, 1.5 },
+        { "sfx_g_star2", 0.3, 1.5 }, { "sfx_g_star3", 0.3, 1.5 }, { "sfx_go_star1", 0.3, 2 },
+        { "sfx_go_star2", 0.3, 2 }, { "sfx_go_star3", 0.3, 2 }, { "sfx_TurnChange", 0.2, 1.5 },
+        { "sfx_TutorialTask1", 0.2, 1.5 }, { "sfx_TutorialTask2", 0.2, 1.5 }, { "sfx_PowerAimEquipped", 0.3, 1.5 },
+        { "sfx_GameWon", 1, 3.5 }, { "sfx_GameLost", 0.8, 3 }, { "sfx_ItemEquipped", 0.2, 1.2 },
+        { "sfx_ItemAcquired", 0.3, 1.5 }, { "sfx_ItemError", 0.2, 0.8 }, { "sfx_ProfileSwipe", 0.1, 0.6 },
+        { "sfx_CoinsEarned", 0.4, 1.5 }, { "sfx_GemsEarned", 0.4, 1.5 }, { "sfx_LuckyCombo", 0.5, 2 },
+        { "sfx_AllClearCombo", 1, 3.5 }, { "sfx_DoubleShow", 0.4, 1.5 }, { "sfx_ballsRacked", 0.3, 1.5 },
+        { "sfx_Whoosh", 0.2, 0.8 }, { "sfx_matchingStart", 0.4, 1.5 }, { "sfx_opponentFound", 0.4, 1.5 },
+        { "sfx_coinsCollected", 0.4, 1.5 }, { "sfx_aimWheelClick", 0.01, 0.1 }, { "sfx_TimeRunningOut", 0.5, 3 },
+        { "sfx_strikerPuckHit", 0.05, 0.4 }, { "sfx_puckHit", 0.05, 0.4 }, { "sfx_pocketIn", 0.2, 1 },
+        { "sfx_puck_pot", 0.2, 1 }, { "sfx_boundaryHit", 0.05, 0.5 }, { "sfx_obstacleHit", 0.05, 0.5 },
+        { "sfx_strikershot", 0.05, 0.5 }, { "sfx_errorPot", 0.2, 1.2 }, { "sfx_strikerBoard", 0.5, 3 },
+        { "bgm_Music", 30, 60 }, { "bgm_Music2", 30, 60 },
+    };
+
+    public static TheoryData<string, int, double, double> NamedLists => new()
+    {
+        { "sfx_cheerComboList", 3, 0.3, 2 }, { "sfx_CameraClickList", 3, 0.05, 0.4 },
+        { "sfx_PocketOutList", 3, 0.1, 1 }, { "sfx_puck_hits_edge_List", 19, 0.05, 0.5 },
+        { "sfx_puck_hits_puck_List", 19, 0.05, 0.4 }, { "sfx_puck_hits_striker_List", 19, 0.05, 0.4 },
+        { "sfx_striker_shoot_List", 3, 0.05, 0.5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedClips))]
+    public void Every_named_clip_exists_with_a_fitting_length(string name, double shortest, double longest) =>
+        Assert.InRange(bank.Clip(name).Duration, shortest, longest);
+
+    [Theory]
+    [MemberData(nameof(NamedLists))]
+    public void Every_clip_list_holds_distinct_variations(string name, int fewest, double shortest, double longest)
+    {
+        var list = bank.List(name);
+
+        Assert.True(list.Count >= fewest, $"{name} holds {list.Count} clips");
+        Assert.All(list, clip => Assert.InRange(clip.Duration, shortest, longest));
+        Assert.Equal(list.Count, list.Select(clip => clip.Samples[..2000].ToArray().Sum()).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_clip_is_finite_audible_within_full_scale_and_centred()
+    {
+        Assert.All(bank.AllClips, clip =>
+        {
+            var samples = clip.Samples;
+            double sum = 0, squares = 0;
+            float peak = 0;
+            foreach (float sample in samples)
+            {
+                Assert.True(float.IsFinite(sample), $"{clip.Name} holds a non-finite sample");
+                sum += sample;
+                squares += sample * sample;
+                peak = Math.Max(peak, Math.Abs(sample));
+            }
+            Assert.InRange(peak, 0.2f, 1f);
+            Assert.True(Math.Sqrt(squares / samples.Length) > 0.01, $"{clip.Name} is near silent");
+            Assert.True(Math.Abs(sum / samples.Length) < 1e-3, $"{clip.Name} has a DC offset");
+        });
+    }
+
+    [Fact]
+    public void One_shots_start_and_end_at_rest()
+    {
+        var loops = new[] { "sfx_strikerBoard" }.Concat(bank.MusicTracks.Select(track => track.Name));
+        Assert.All(bank.AllClips.Where(clip => !loops.Contains(clip.Name)), clip =>
+        {
+            Assert.True(Math.Abs(clip.Samples[0]) < 0.01f, $"{clip.Name} starts with a jump");
+            Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{clip.Name} ends with a jump");
+        });
+    }
+
+    [Theory]
+    [InlineData("bgm_Music")]
+    [InlineData("bgm_Music2")]
+    [InlineData("sfx_strikerBoard")]
+    public void A_loop_joins_its_end_to_its_start_without_a_click(string name)
+    {
+        var samples = bank.Clip(name).Samples;
+        var steps = new float[samples.Length - 1];
+        for (int i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
+        Array.Sort(steps);
+        float usualLargeStep = steps[(int)(steps.Length * 0.99)];
+
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= usualLargeStep,
+            $"the seam jumps {Math.Abs(samples[0] - samples[^1])}, more than 99% of the track's own steps ({usualLargeStep})");
+
+        // Nor may the sound dip there: the 20 ms across the seam are as full as the 20 ms either side.
+        int half = AudioClip.SampleRate / 100;
+        double seam = Rms([.. samples[^half..], .. samples[..half]]);
+        double before = Rms(samples[^(3 * half)..^half]), after = Rms(samples[half..(3 * half)]);
+        Assert.True(seam > 0.5 * Math.Min(before, after), $"the sound dips at the seam: {seam:0.0000} against {before:0.0000} and {after:0.0000}");
+    }
+
+    [Fact]
+    public void The_music_sits_under_the_effects()
+    {
+        var effects = bank.AllClips.Except(bank.MusicTracks).Select(LoudestTenthOfASecond).Order().ToArray();
+        double typicalEffect = effects[effects.Length / 2];
+
+        Assert.All(bank.MusicTracks, track => Assert.True(Rms(track.Samples) < 0.6 * typicalEffect,
+            $"{track.Name} at {Rms(track.Samples):0.000} against effects at {typicalEffect:0.000}"));
+    }
+
+    [Fact]
+    public void Synthesis_is_repeatable()
+    {
+        var again = SoundBank.Synthesise();
+
+        Assert.All(bank.AllClips.Zip(again.AllClips), pair =>
+        {
+            Assert.Equal(pair.First.Name, pair.Second.Name);
+            Assert.True(pair.First.Samples.SequenceEqual(pair.Second.Samples), $"{pair.First.Name} differs between runs");
+        });
+    }
+
+    [Fact]
+    public void Unknown_names_are_reported_by_name()
+    {
+        Assert.Contains("sfx_nothing", Assert.Throws<KeyNotFoundException>(() => bank.Clip("sfx_nothing")).Message);
+        Assert.Contains("sfx_noList", Assert.Throws<KeyNotFoundException>(() => bank.List("sfx_noList")).Message);
+    }
+
+    [Fact]
+    public void The_bank_plays_through_the_mixer()
+    {
+        var mixer = new AudioMixer();
+        var board = mixer.CreateSource();
+        var music = mixer.CreateSource();
+        music.Clip = bank.MusicTracks[0];
+        music.Loop = true;
+        music.Play();
+        foreach (var hit in bank.List("sfx_puck_hits_puck_List")) board.PlayOneShot(hit);
+
+        var output = new float[2 * 4410];
+        mixer.Mix(output);
+
+        Assert.Contains(output, sample => Math.Abs(sample) > 0.1f);
+        Assert.All(output, sample => Assert.InRange(sample, -1f, 1f));
+    }
+
+    static double LoudestTenthOfASecond(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        int window = Math.Min(AudioClip.SampleRate / 10, samples.Length);
+        double sum = 0, loudest = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            sum += samples[i] * samples[i];
+            if (i >= window) sum -= samples[i - window] * samples[i - window];
+            loudest = Math.Max(loudest, sum);
+        }
+        return Math.Sqrt(loudest / window);
+    }
+
+    static double Rms(ReadOnlySpan<float> samples)
+    {
+        double squares = 0;
+        foreach (float sample in samples) squares += sample * sample;
+        return Math.Sqrt(squares / samples.Length);
+    }
+}

@@ -1,0 +1,15 @@
+using Carrom.Platform.Diagnostics;
+
+namespace Carrom.Tests.Preferences;
+
+/// <summary>Collects the debug log for the length of a test, then puts the usual sink back.</summary>
+public sealed class LogCapture : IDisposable
+{
+    readonly Action<LogLevel, string> previous = DebugConsole.Sink;
+
+    public LogCapture() => DebugConsole.Sink = (level, line) => Lines.Add((level, line));
+
+    public List<(LogLevel Level, string Line)> Lines { get; } = [];
+
+    public void Dispose() => DebugConsole.Sink = previous;
+}
