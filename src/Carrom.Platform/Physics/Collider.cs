@@ -60,7 +60,7 @@ public abstract class Collider : Behaviour
     /// <summary>Size properties of the subclasses call this so the solid shape is rebuilt before the next step.</summary>
     protected void ShapeChanged() => shapeChanged = true;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         RefreshSize();
         RefreshPose();
@@ -68,7 +68,7 @@ public abstract class Collider : Behaviour
         PhysicsWorld.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         transform.Changed -= OnTransformChanged;
         RemoveFixture();

@@ -79,14 +79,14 @@ public sealed class Rigidbody : Behaviour
     public void WakeUp() => Body.Awake = true;
     public bool IsSleeping() => !Body.Awake;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         transform.Changed += OnTransformChanged;
         movedByCode = true;
         PhysicsWorld.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         transform.Changed -= OnTransformChanged;
         PhysicsWorld.Unregister(this);
