@@ -131,4 +131,20 @@ public sealed class BodyTests : EngineTest
         host.Frames(10);
         Assert.Equal(1f, disc.transform.position.X, 1e-3f);
     }
+
+    [Fact]
+    public void A_copied_body_moves_on_its_own()
+    {
+        var template = Bodies.Disc("template", Vector3.Zero, velocity: new Vector3(1, 0, 0));
+        var copy = Carrom.Platform.Scenes.SceneObject.Instantiate(template.gameObject).GetComponent<Rigidbody>()!;
+        copy.transform.position = new Vector3(0, 0, 5);
+        copy.velocity = new Vector3(-2, 0, 0);
+
+        host.Frames(10);
+
+        Assert.Equal(0.2f, template.transform.position.X, 1e-3f);
+        Assert.Equal(0f, template.transform.position.Z, 1e-3f);
+        Assert.Equal(-0.4f, copy.transform.position.X, 1e-3f);
+        Assert.Equal(5f, copy.transform.position.Z, 1e-3f);
+    }
 }
