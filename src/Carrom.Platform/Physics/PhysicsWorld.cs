@@ -1,0 +1,97 @@
+using Carrom.Platform.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Carrom.Platform.Physics;
+
+/// <summary>
+/// The simulation behind the components. Each engine physics step: bodies moved by code are teleported and
+/// solid shapes rebuilt where they changed; the world advances one fixed step in sub-steps; bodies write back
+/// to their transforms; then trigger events and contact events go out, in registration order.
+/// </summary>
+internal static class PhysicsWorld
+{
+    /// <summary>
+    /// A full-power shot moves more than a puck's radius in one fixed step; four sub-steps keep the pocket
+    /// volumes from being jumped over and the rack from being broken by one coarse step.
+    /// </summary>
+    const int SubSteps = 4;
+
+    static readonly List<Collider> colliders = new();
+    static readonly List<Rigidbody> bodies = new();
+    static readonly TriggerTracker triggers = new();
+    static readonly ContactTracker contacts = new();
+    static World world = CreateWorld();
+    static int nextId;
+
+    internal static List<Collider> Colliders => colliders;
+
+    internal static void Register(Collider collider)
+    {
+        Attach();
+        collider.id = nextId++;
+        colliders.Add(collider);
+    }
+
+    internal static void Unregister(Collider collider)
+    {
+        colliders.Remove(collider);
+        triggers.Forget(collider);
+        RenewIfEmpty();
+    }
+
+    internal static void Register(Rigidbody rigidbody)
+    {
+        Attach();
+        bodies.Add(rigidbody);
+        world.Add(rigidbody.Body);
+    }
+
+    internal static void Unregister(Rigidbody rigidbody)
+    {
+        bodies.Remove(rigidbody);
+        if (rigidbody.Body.World is { } owner) owner.Remove(rigidbody.Body);
+        RenewIfEmpty();
+    }
+
+    /// <summary>Subscribes once, and again after the engine was reset and dropped its subscribers.</summary>
+    static void Attach()
+    {
+        Engine.PhysicsStep -= Step;
+        Engine.PhysicsStep += Step;
+    }
+
+    /// <summary>An empty scene starts a fresh world, so a replayed scene simulates exactly as the first time.</summary>
+    static void RenewIfEmpty()
+    {
+        if (colliders.Count > 0 || bodies.Count > 0) return;
+        world = CreateWorld();
+    }
+
+    static World CreateWorld()
+    {
+        var created = new World(AetherVector2.Zero);
+        created.ContactManager.BeginContact = contacts.Begin;
+        created.ContactManager.EndContact = contacts.End;
+        created.ContactManager.PostSolve = contacts.PostSolve;
+        return created;
+    }
+
+    static void Step()
+    {
+        foreach (var body in bodies) body.SyncToBody();
+        foreach (var collider in colliders) collider.SyncFixture(world);
+
+        var dt = Time.fixedDeltaTime / SubSteps;
+        for (var i = 0; i < SubSteps; i++)
+        {
+            world.Step(dt);
+            foreach (var collider in colliders) collider.RefreshPoseFromBody();
+            triggers.Collect(colliders);
+        }
+
+        foreach (var body in bodies) body.WriteBack();
+        triggers.Dispatch();
+        contacts.Dispatch();
+    }
+}
