@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        SceneManager.Register(Board.SandboxScene.Name, Board.SandboxScene.Build);
     }
 }
