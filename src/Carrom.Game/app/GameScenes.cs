@@ -7,6 +7,5 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(Board.SandboxScene.Name, Board.SandboxScene.Build);
     }
 }
