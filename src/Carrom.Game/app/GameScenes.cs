@@ -1,3 +1,4 @@
+using Carrom.Game.Board;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
@@ -7,5 +8,6 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

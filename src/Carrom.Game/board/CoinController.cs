@@ -122,7 +122,7 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
         AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.PocketIn, 0.3f);
         pocket.p_YellowBoom?.Play();
         HideFollowers();
-        StatsData.TotalPucksPot += 1;
+        GameData.TotalPots += 1;
     }
 
     public void OnTriggerExit(Collider other)

@@ -1,3 +1,4 @@
+using Carrom.Game.Profile;
 using System.Numerics;
 using Carrom.Game.Board;
 using Carrom.Game.Input;
@@ -36,6 +37,15 @@ public sealed class PuckTests : SandboxTest
         Assert.True(host.RunUntil(() => !Puck.gameObject.activeSelf, 2f));
         Assert.Equal(Carrom_Constants.COIN_TO_PLAYER_TIME, Time.time - second, 0.05f);
         Assert.Equal(Puck.pocketGotoB, Puck.transform.position);
+    }
+
+    [Fact]
+    public void Every_potted_puck_counts_once_toward_the_lifetime_pots_and_not_the_first_seats_pots()
+    {
+        var before = (GameData.TotalPots, StatsData.TotalPucksPot);
+        DropInto(1);
+        host.Frames(3);
+        Assert.Equal((before.TotalPots + 1, before.TotalPucksPot), (GameData.TotalPots, StatsData.TotalPucksPot));
     }
 
     [Fact]
