@@ -194,7 +194,8 @@ public sealed class ParticleEmitter : WorldDrawable
         _rateDebt -= due;
         Emit(due);
         EmitDueBursts();
-        if (_cycleTime < s.duration) return;
+        // Frame times summed in floats fall a hair short of a whole cycle.
+        if (_cycleTime < s.duration - 1e-5f) return;
         if (!s.looping)
         {
             _emitting = false;
@@ -213,9 +214,9 @@ public sealed class ParticleEmitter : WorldDrawable
 
     bool Reserve()
     {
-        if (_alive < _particles.Length) return true;
         int limit = Math.Max(1, _settings.maxParticles);
-        if (_particles.Length >= limit) return false;
+        if (_alive >= limit) return false;
+        if (_alive < _particles.Length) return true;
         Array.Resize(ref _particles, Math.Min(limit, _particles.Length * 2));
         return true;
     }
