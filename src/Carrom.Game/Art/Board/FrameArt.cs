@@ -63,8 +63,9 @@ public static class FrameArt
             float thickness = 0.01f + 0.035f * strength * strength;
             var tone = Shade.Mix(d.wood.grain, d.wood.deep, random.Next()).WithAlpha(0.12f + 0.4f * strength);
             Band(p, y, MathF.Min(outer, y + thickness), tone);
-            y += thickness + random.Range(0.015f, 0.09f);
+            y += thickness + random.Range(0.01f, 0.13f);
         }
+        Pores(p, d, ref random);
         for (int i = 0; i < 3; i++)
         {
             float y = Inner + d.width * random.Range(0.1f, 0.85f);
@@ -105,6 +106,20 @@ public static class FrameArt
                 : Shade.Darker(wood.body, 0.55f * slope * (0.5f - lit) * 2f);
             float y0 = from + (to - from) * i / Steps, y1 = from + (to - from) * (i + 1) / Steps;
             Band(p, y0, y1, color.WithAlpha(0.55f + 0.45f * slope));
+        }
+    }
+
+    /// <summary>Short dark flecks along the rail, kept off the mitre so they never cross into the next rail.</summary>
+    static void Pores(IPainter p, FrameDesign d, ref ArtRandom random)
+    {
+        int count = (int)(d.width * 2 * Inner * 9f);
+        for (int i = 0; i < count; i++)
+        {
+            float y = Inner + Lip + (d.width - Lip - OuterRound) * random.Next();
+            float length = random.Range(0.05f, 0.2f);
+            float x = random.Range(-Inner, Inner);
+            if (MathF.Abs(x) + length > y - 0.03f) continue;
+            p.DrawLine(new Vector2(x, y), new Vector2(x + length, y), 0.012f, d.wood.deep.WithAlpha(random.Range(0.15f, 0.4f)));
         }
     }
 
