@@ -44,6 +44,8 @@ public sealed class PanelPlayTests : ShellTest
     [Fact]
     public void Without_a_play_scene_the_player_is_told_it_is_coming()
     {
+        SceneManager.Reset();
+        SceneManager.Register(Info.scene_home, HomeScene.Build);
         Open(Info.scene_home);
         Click(Choice.Local2);
         Assert.Equal(PanelPlay.ComingSoon, loading.textToast.text);
