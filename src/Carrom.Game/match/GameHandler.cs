@@ -13,6 +13,7 @@ namespace Carrom.Game.Match;
 public sealed class GameHandler : Singleton<GameHandler>
 {
     public CoinPatternManager coinPatternManager = null!;
+    public PlayerManager playerManager = null!;
     public readonly List<CoinController> turnPotList = [];
     public int totalPucksLeft = Global.NA_number, totalRedLeft = Global.NA_number,
         totalBlackLeft = Global.NA_number, totalWhiteLeft = Global.NA_number;
@@ -69,7 +70,7 @@ public sealed class GameHandler : Singleton<GameHandler>
             handler.gameOverStatus = GO_STATUS.WON;
             return true;
         }
-        if (PlayerManager.Instance!.livesLeft > 0) return false;
+        if (playerManager.livesLeft > 0) return false;
         handler.gameOverReason = GO_REASON.NoLivesLeft;
         handler.gameOverStatus = GO_STATUS.LOST;
         return true;
@@ -80,7 +81,7 @@ public sealed class GameHandler : Singleton<GameHandler>
     void RankSeats(GameOverHandler handler)
     {
         var byPucks = Settings.carrom_Mode == CARROM_MODE.BLACKWHITE;
-        resultsList = PlayerManager.Instance!.playersList
+        resultsList = playerManager.playersList
             .OrderByDescending(seat => byPucks ? seat.pucksPotted.Count : seat.myScore)
             .ToList();
         handler.firstPlayer = resultsList[0].playerIndex;
@@ -96,7 +97,7 @@ public sealed class GameHandler : Singleton<GameHandler>
         if (!puck.isCoinActive || !puck.gameObject.activeInHierarchy) return false;
         return Settings.carrom_Mode == CARROM_MODE.FREESTYLE
                || puck.ballColor == Ball_Color.RED
-               || puck.ballColor == PlayerManager.Instance!.currentPlayer.bw_Puck;
+               || puck.ballColor == playerManager.currentPlayer.bw_Puck;
     }
 
     public void SetBotValid()
@@ -117,7 +118,7 @@ public sealed class GameHandler : Singleton<GameHandler>
     public void SetRandomCoinTapped()
     {
         var first = coinPatternManager.coins.FirstOrDefault(p => p.isCoinActive);
-        if (first is not null) PlayerManager.Instance!.currentPlayer.CoinTapped(first.gameObject);
+        if (first is not null) playerManager.currentPlayer.CoinTapped(first.gameObject);
     }
 
     public void ShowGameOver() => SceneManager.LoadScene(InfoMaster.Instance!.scene_gameover);

@@ -19,6 +19,8 @@ namespace Carrom.Game.Match;
 /// </summary>
 public sealed partial class GameManager : Singleton<GameManager>
 {
+    public GameHandler gameHandler = null!;
+    public PlayerManager playerManager = null!;
     public bool isGameStarting;
     /// <summary>While true the strikers refuse input.</summary>
     public bool isGamePaused = true;
@@ -29,8 +31,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     bool sceneStarted;
 
     static LocalStorage Settings => LocalStorage.getInstance();
-    static GameHandler Handler => GameHandler.Instance!;
-    static PlayerManager Seats => PlayerManager.Instance!;
+    GameHandler Handler => gameHandler;
+    PlayerManager Seats => playerManager;
 
     protected override void OnEnable()
     {
@@ -104,16 +106,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (txtLevelPlaying is not null) txtLevelPlaying.text = (StatsData.LevelPlaying + 1).ToString();
     }
 
-    public void LoadBallOfColor(Ball_Color color, IReadOnlyList<Vector3> positions)
-    {
-        foreach (var position in positions)
-        {
-            var puck = Handler.coinPatternManager.CreateCoin(color, position);
-            if (puck is null) continue;
-            puck.gameObject.SetActive(true);
-            puck.SetTrigger(false);
-        }
-    }
+    public void LoadBallOfColor(Ball_Color color, IReadOnlyList<Vector3> positions) =>
+        Handler.coinPatternManager.LoadBallOfColor(color, positions);
 
     public void gameStarted()
     {
@@ -138,7 +132,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         isGamePaused = false;
         if (StatsData.CountPlay == 1) ShowTutorial();
-        AppController.Instance?.HideLoadingDelay();
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.BallRacked, 1f);
     }
 

@@ -18,6 +18,7 @@ public sealed class PlayerController : Behaviour
     public PlayerInfoCard? infoCard;
     public PlayerInfo playerInfo = null!;
     public StrikerController strikerController = null!;
+    public StrikerTriggerController strikerTriggerController = null!;
 
     public readonly List<CoinController> pucksPotted = [];
     public readonly List<CoinController> temp_pucksPotted = [];
@@ -129,6 +130,8 @@ public sealed class PlayerController : Behaviour
         strikerController.isStrikerRested = true;
         strikerController.ResetRotation();
         strikerController.gameObject.SetActive(true);
+        strikerTriggerController.stickyShadow?.ShowShadow();
+        strikerTriggerController.stickyShine?.ShowShine();
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.TurnChange, 0.5f);
     }
 

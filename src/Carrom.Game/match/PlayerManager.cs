@@ -1,3 +1,4 @@
+using System.Numerics;
 using Carrom.Game.Board;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Tweening;
@@ -65,7 +66,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
 
     void SetCameraExtents(float extents)
     {
-        if (cameraBound is not null) cameraBound.extents = extents;
+        if (cameraBound is not null) cameraBound.targetBounds = new BoxBounds(Vector3.Zero, new Vector3(extents));
     }
 
     /// <summary>Refreshes the cards, then binds each seat to its card.</summary>
