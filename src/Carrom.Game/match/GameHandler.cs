@@ -121,5 +121,5 @@ public sealed class GameHandler : Singleton<GameHandler>
         if (first is not null) playerManager.currentPlayer.CoinTapped(first.gameObject);
     }
 
-    public void ShowGameOver() => SceneManager.LoadScene(InfoMaster.Instance!.scene_gameover);
+    public void ShowGameOver() => AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_gameover);
 }

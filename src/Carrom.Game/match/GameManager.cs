@@ -44,6 +44,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         isGamePaused = true;
         levelPile?.SetActive(false);
         StatsData.CountPlay += 1;
+        AppController.Instance?.commonUI.HideForGame();
         Invoke(configureGame, 0.4f);
     }
 
@@ -132,6 +133,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         isGamePaused = false;
         if (StatsData.CountPlay == 1) ShowTutorial();
+        AppController.Instance?.HideLoadingDelay();
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.BallRacked, 1f);
     }
 
