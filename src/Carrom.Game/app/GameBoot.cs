@@ -1,3 +1,6 @@
+using Carrom.Game.App.Audio;
+using Carrom.Game.App.Building;
+using Carrom.Game.Art.Ui;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Platform.Preferences;
@@ -25,9 +28,14 @@ public static class GameBoot
 
     public static void CreatePersistentControllers()
     {
+        UiArt.Register();
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         new SceneObject("AuthDbManager").AddComponent<AuthDbManager>();
         new SceneObject("DOManager").AddComponent<DOManager>();
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
+        LoadingBuilder.Build();
+        new SceneObject("PopupManager").AddComponent<PopupManager>();
+        new SceneObject("AppController").AddComponent<AppController>();
     }
 
     /// <summary>One line that says what loaded, for the headless run.</summary>

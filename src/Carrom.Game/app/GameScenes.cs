@@ -7,5 +7,9 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        var info = InfoMaster.Instance!;
+        SceneManager.Register(info.scene_splash, SplashScene.Build);
+        SceneManager.Register(info.scene_title, TitleScene.Build);
+        SceneManager.Register(info.scene_home, HomeScene.Build);
     }
 }

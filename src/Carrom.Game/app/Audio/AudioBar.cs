@@ -1,0 +1,61 @@
+using Carrom.Game.Profile;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.App.Audio;
+
+/// <summary>
+/// A volume slider for the effects or the music. Moving it stores the volume and applies it to the
+/// players at once, so what is heard follows the slider; at zero the icon shows the muted mark.
+/// </summary>
+public sealed class AudioBar : UIBehaviour, IPointerUpHandler
+{
+    public SliderType sliderType;
+    public Slider slider = null!;
+    public Color colorMute, colorOn;
+    public Image audioIcon = null!;
+    public Carrom.Platform.Scenes.SceneObject iconMude = null!;
+
+    public float Value
+    {
+        get => sliderType == SliderType.Music ? GameData.VolumeMusic : GameData.VolumeEffect;
+        set
+        {
+            if (sliderType == SliderType.Music) GameData.VolumeMusic = value;
+            else GameData.VolumeEffect = value;
+            Apply();
+        }
+    }
+
+    protected override void Awake()
+    {
+        slider = GetComponent<Slider>()!;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        slider.SetValueWithoutNotify(Value);
+        slider.onValueChanged.AddListener(OnDragged);
+        SetIocn();
+    }
+
+    void OnDragged(float value)
+    {
+        Value = Math.Clamp(value, 0f, 1f);
+        SetIocn();
+    }
+
+    void Apply()
+    {
+        if (AudioManager.Instance is not { } audio) return;
+        if (sliderType == SliderType.Music) audio.SetBgmVolume();
+        else audio.SetEffectVolume();
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
+
+    public void SetIocn()
+    {
+        var audible = slider.value > 0f;
+        iconMude.SetActive(!audible);
+        audioIcon.color = audible ? colorOn : colorMute;
+    }
+}

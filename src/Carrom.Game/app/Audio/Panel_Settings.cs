@@ -1,0 +1,69 @@
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+using Carrom.Platform.Tweening;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.App.Audio;
+
+/// <summary>
+/// The settings panel that slides down from under the top bar: the three switches, the volume sliders and
+/// the outside links. Links open only as http, https or mailto.
+/// </summary>
+public sealed class Panel_Settings : Behaviour
+{
+    public bool isOpen;
+    public float posOpenY = -40f;
+    /// <summary>Above the top of the screen, so the panel comes down from the top bar.</summary>
+    public float posCloseY = 1600f;
+    public RectTransform panelSetting = null!;
+    public Image fadeDim = null!;
+
+    public void Show()
+    {
+        fadeDim.gameObject.SetActive(true);
+        TweenManager.Kill(fadeDim);
+        TweenManager.Kill(panelSetting);
+        fadeDim.FadeTo(1f, 0.2f);
+        isOpen = true;
+        panelSetting.MoveAnchoredY(posOpenY, 0.2f).SetEase(Ease.InOutCubic);
+    }
+
+    public void Hide()
+    {
+        isOpen = false;
+        TweenManager.Kill(fadeDim);
+        TweenManager.Kill(panelSetting);
+        panelSetting.MoveAnchoredY(posCloseY, 0.2f).SetEase(Ease.OutCubic);
+        fadeDim.FadeTo(0f, 0.2f).OnComplete(() => fadeDim.gameObject.SetActive(false));
+    }
+
+    public void Click_Settings()
+    {
+        if (isOpen)
+        {
+            Hide();
+            AudioManager.Instance?.PlayEffect(UI_EFFECTS.PopupHide, 0.4f);
+        }
+        else
+        {
+            Show();
+            AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+        }
+    }
+
+    /// <summary>The rate prompt is not built yet, so the review button goes straight to the store page.</summary>
+    public void Click_Review() => OpenLink(Info.appAndroidUrl);
+    public void Click_OtherGames() => OpenLink(Info.devPageAndroid);
+    public void Click_Facebook() => OpenLink(Info.devFacebookUrl);
+    public void Click_Privacy() => OpenLink(Info.privacyUrl);
+    public void Click_DataDeletion() => OpenLink(Info.dataDeletionUrl);
+    public void Click_WebSite() => OpenLink(Info.devWebsite);
+
+    static InfoSettings Info => InfoMaster.Instance!.settings;
+
+    static void OpenLink(string url)
+    {
+        Device.OpenURL(url);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+    }
+}

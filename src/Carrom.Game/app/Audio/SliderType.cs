@@ -1,0 +1,3 @@
+namespace Carrom.Game.App.Audio;
+
+public enum SliderType { Effect = 0, Music = 1 }

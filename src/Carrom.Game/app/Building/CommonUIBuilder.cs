@@ -1,0 +1,59 @@
+using System.Numerics;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Art.Ui;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
+using static Carrom.Game.App.Building.UiKit;
+
+namespace Carrom.Game.App.Building;
+
+/// <summary>Builds the shared top-bar canvas: counters, settings button, settings panel and the pointer's event system.</summary>
+public static class CommonUIBuilder
+{
+    public const int SortingOrder = 50;
+    public const float TopBarHeight = 170f;
+
+    /// <summary>Built inactive and switched on at the end, so every part wakes with its references set.</summary>
+    public static CommonUI Build(Transform parent)
+    {
+        var canvas = Canvas("CommonUI", SortingOrder, parent);
+        var root = canvas.gameObject;
+        root.SetActive(false);
+        var ui = root.AddComponent<CommonUI>();
+        ui.canvas = canvas;
+        ui.panelSettings = SettingsPanelBuilder.Build(canvas.rectTransform);
+        ui.topUI = TopBar(canvas.rectTransform, ui);
+        ui.eventSystem = new SceneObject("EventSystem", canvas.transform);
+        ui.eventSystem.AddComponent<EventSystem>();
+        root.SetActive(true);
+        return ui;
+    }
+
+    static SceneObject TopBar(RectTransform canvas, CommonUI ui)
+    {
+        var bar = Place(canvas, "TopUI", Top, new Vector2(0, -TopBarHeight / 2f), new Vector2(Carrom.Platform.UI.Canvas.ReferenceWidth, TopBarHeight));
+        Picture(bar, UiArt.TopBar, takesPointer: true);
+
+        var counters = Place(bar, "CoinGem", new Vector2(0f, 0.5f), new Vector2(390, 0), new Vector2(720, 110));
+        ui._CoinGem = counters.gameObject.AddComponent<CoinGem>();
+        ui._CoinGem.group = counters.gameObject.AddComponent<CanvasGroup>();
+        ui._CoinGem.textCoin = Counter(counters, "Coins", -185f, UiArt.Coin);
+        ui._CoinGem.textGem = Counter(counters, "Gems", 185f, UiArt.Gem);
+
+        IconButton(bar, "Settings", new Vector2(1f, 0.5f), new Vector2(-90, 4), 112, Palette.Teal, UiArt.Gear, ui.SettingsClick);
+        return bar.gameObject;
+    }
+
+    /// <summary>A pill with the amount, its icon overlapping the left end.</summary>
+    static Label Counter(RectTransform parent, string name, float x, Sprite icon)
+    {
+        var pill = Place(parent, name, Centre, new Vector2(x, 0), new Vector2(320, 80));
+        Picture(pill, UiArt.Pill);
+        Picture(Place(pill, "Icon", new Vector2(0f, 0.5f), new Vector2(20, 2), new Vector2(104, 104)), icon);
+        var amount = Text(Place(pill, "Amount", Centre, new Vector2(30, 2), new Vector2(220, 56)), "0", 46, Palette.Cream, FontWeight.Bold);
+        amount.horizontalAlign = HorizontalAlign.Right;
+        amount.wrap = false;
+        return amount;
+    }
+}

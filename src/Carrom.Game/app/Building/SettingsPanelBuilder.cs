@@ -1,0 +1,116 @@
+using System.Numerics;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Art.Ui;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.UI;
+using static Carrom.Game.App.Building.UiKit;
+
+namespace Carrom.Game.App.Building;
+
+/// <summary>Builds the settings panel: switches, volume sliders, link buttons and the version.</summary>
+public static class SettingsPanelBuilder
+{
+    const float Width = 940f, Height = 1400f, RowWidth = 820f;
+
+    public static Panel_Settings Build(RectTransform canvas)
+    {
+        var dim = Stretch(canvas, "SettingsDim", active: false);
+        var fade = Dim(dim, 0.6f);
+        var panel = Place(canvas, "PanelSettings", Centre, Vector2.Zero, new Vector2(Width, Height));
+        var settings = panel.gameObject.AddComponent<Panel_Settings>();
+        settings.panelSetting = panel;
+        settings.fadeDim = fade;
+        panel.anchoredPosition = new Vector2(0, settings.posCloseY);
+        var closeByDim = dim.gameObject.AddComponent<Button>();
+        closeByDim.pressFeedback = false;
+        closeByDim.onClick.AddListener(settings.Click_Settings);
+
+        Picture(panel, UiArt.Card, takesPointer: true);
+        Text(Place(panel, "Title", Top, new Vector2(0, -90), new Vector2(600, 80)), "SETTINGS", 64, Palette.Ink, FontWeight.Bold);
+        IconButton(panel, "Close", TopRight, new Vector2(-70, -70), 96, Palette.Berry, UiArt.Close, settings.Click_Settings);
+
+        float y = -210;
+        SwitchRow(panel, "Vibration", SWITCH_TYPE.HAPTIC, UiArt.Vibration, UiArt.Vibration, ref y);
+        SwitchRow(panel, "Sound effects", SWITCH_TYPE.SFX, UiArt.SoundOff, UiArt.SoundOn, ref y);
+        SwitchRow(panel, "Music", SWITCH_TYPE.BGM, UiArt.MusicOff, UiArt.MusicOn, ref y);
+        VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
+        VolumeRow(panel, "Music volume", SliderType.Music, UiArt.MusicOn, ref y);
+        Links(panel, settings, y - 20);
+
+        var version = Text(Place(panel, "Version", Bottom, new Vector2(0, 60), new Vector2(600, 40)), "", 30, Palette.InkSoft, FontWeight.Medium);
+        version.gameObject.AddComponent<Txt_VersionSync>();
+        return settings;
+    }
+
+    static RectTransform Row(RectTransform panel, string name, Sprite icon, ref float y, out Image iconImage)
+    {
+        var row = Place(panel, name, Top, new Vector2(0, y), new Vector2(RowWidth, 118));
+        Picture(row, UiArt.Well);
+        iconImage = Picture(Place(row, "Icon", new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(72, 72)), icon, Palette.Hardwood);
+        y -= 138;
+        return row;
+    }
+
+    static void SwitchRow(RectTransform panel, string title, SWITCH_TYPE type, Sprite offIcon, Sprite onIcon, ref float y)
+    {
+        var row = Row(panel, title, onIcon, ref y, out var icon);
+        var label = Text(Place(row, "Label", new Vector2(0f, 0.5f), new Vector2(330, 0), new Vector2(360, 60)), title, 44, Palette.Ink);
+        label.horizontalAlign = HorizontalAlign.Left;
+
+        var track = Place(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-120, 0), new Vector2(176, 84));
+        var background = Fill(track, Palette.SwitchOff, 42f);
+        var knob = Place(track, "Knob", Centre, new Vector2(-Switch.KnobX, 0), new Vector2(70, 70));
+        var handle = Fill(knob, Palette.Cream, 35f, takesPointer: false);
+        var control = track.gameObject.AddComponent<Switch>();
+        control.switchType = type;
+        control.icon = icon;
+        control.spriteIcon = [offIcon, onIcon];
+        control.stwitchButton = knob;
+        control.imageHandle = handle;
+        control.imageBg = background;
+        control.onColor = Palette.Cream;
+        control.offColor = Palette.CreamDeep;
+        control.bgOnColor = Palette.Green;
+        control.bgOffColor = Palette.SwitchOff;
+    }
+
+    static void VolumeRow(RectTransform panel, string title, SliderType type, Sprite icon, ref float y)
+    {
+        var row = Row(panel, title, icon, ref y, out var iconImage);
+        var muted = Place((RectTransform)iconImage.transform, "Muted", Centre, Vector2.Zero, new Vector2(80, 80));
+        Picture(muted, UiArt.Close, Palette.Berry);
+
+        var track = Place(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-350, 0), new Vector2(580, 30));
+        Fill(track, Palette.SwitchOff, 15f);
+        var fill = Stretch(track, "Fill");
+        Fill(fill, Palette.Orange, 15f, takesPointer: false);
+        var handle = Place(track, "Handle", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        Picture(handle, UiArt.RoundButton, Palette.Cream);
+        var slider = track.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill;
+        slider.handleRect = handle;
+        var bar = track.gameObject.AddComponent<AudioBar>();
+        bar.sliderType = type;
+        bar.audioIcon = iconImage;
+        bar.iconMude = muted.gameObject;
+        bar.colorOn = Palette.Hardwood;
+        bar.colorMute = Palette.InkSoft.WithAlpha(0.5f);
+    }
+
+    static void Links(RectTransform panel, Panel_Settings settings, float top)
+    {
+        (string text, Action click)[] links =
+        [
+            ("Rate us", settings.Click_Review), ("More games", settings.Click_OtherGames),
+            ("Community", settings.Click_Facebook), ("Website", settings.Click_WebSite),
+            ("Privacy", settings.Click_Privacy), ("Delete my data", settings.Click_DataDeletion),
+        ];
+        for (var i = 0; i < links.Length; i++)
+        {
+            var x = i % 2 == 0 ? -207f : 207f;
+            var y = top - 60 - i / 2 * 124f;
+            var tint = i < 2 ? Palette.Orange : Palette.Teal;
+            TextButton(panel, links[i].text, Top, new Vector2(x, y), new Vector2(394, 104), tint, links[i].text, 38, links[i].click);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Carrom.Game.App.Audio;
+using Carrom.Game.Art.Ui;
+using Carrom.Game.Match;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.App;
+
+/// <summary>
+/// The home screen's play panel: pick the board, then a kind of match. The choice goes into the match
+/// settings and the play scene loads; without a play scene the player is told it is coming.
+/// </summary>
+public sealed class PanelPlay : Behaviour
+{
+    public const string SandboxScene = "Sandbox";
+    public const string ComingSoon = "Coming soon";
+
+    public Image classicFace = null!, discPoolFace = null!;
+
+    static LocalStorage Match => LocalStorage.getInstance();
+
+    protected override void Start() => ShowBoard();
+
+    public void Click_Classic() => ChooseBoard(CARROM_TYPE.CLASSIC);
+    public void Click_DiscPool() => ChooseBoard(CARROM_TYPE.DISCPOOL);
+
+    void ChooseBoard(CARROM_TYPE type)
+    {
+        Match.carrom_Type = type;
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.5f);
+        ShowBoard();
+    }
+
+    void ShowBoard()
+    {
+        var classic = Match.carrom_Type == CARROM_TYPE.CLASSIC;
+        classicFace.color = classic ? Palette.Orange : Palette.Wood;
+        discPoolFace.color = classic ? Palette.Wood : Palette.Orange;
+    }
+
+    public void Click_Local2() => Play(GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER);
+    public void Click_Local4() => Play(GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER);
+    public void Click_CPU() => Play(GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER);
+    public void Click_Online() => Play(GAME_TYPE.ONLINE, Match.players_Playing);
+    public void Click_Challenge() => Play(GAME_TYPE.CHALLENGE, Match.players_Playing);
+
+    void Play(GAME_TYPE type, PLAYERS_PLAYING players)
+    {
+        Match.game_Type = type;
+        Match.players_Playing = players;
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
+        if (PlayScene() is { } scene) AppController.Instance!.LoadScene(scene);
+        else LoadingManager.Instance!.SetToast(ComingSoon, 1.5f);
+    }
+
+    /// <summary>The match scene, or the board sandbox while the match is being built.</summary>
+    static string? PlayScene()
+    {
+        var game = InfoMaster.Instance!.scene_game;
+        if (SceneManager.HasScene(game)) return game;
+        return SceneManager.HasScene(SandboxScene) ? SandboxScene : null;
+    }
+}

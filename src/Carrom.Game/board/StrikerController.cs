@@ -1,0 +1,196 @@
+using System.Numerics;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Input;
+using Carrom.Game.Match;
+using Carrom.Platform.Physics;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Tweening;
+
+namespace Carrom.Game.Board;
+
+/// <summary>
+/// A seat's launcher: turns a charged press into a shot, animates the stick, fires the striker, then
+/// watches the board until everything rests and hands the turn to the rules.
+/// </summary>
+public sealed class StrikerController : Behaviour
+{
+    /// <summary>The rules wait this long after a potted striker comes to rest: its whole pocket glide.</summary>
+    public const float PottedHandOverDelay = 2f * Carrom_Constants.COIN_POCKET_TIME + Carrom_Constants.COIN_TO_PLAYER_TIME;
+    /// <summary>Rest is not watched for this long after firing, so the shot has time to get going.</summary>
+    const float WatchDelay = 1f;
+    /// <summary>The stick sits this far behind the striker at zero pull.</summary>
+    const float StickGap = 0.6f;
+
+    public SceneObject visualObject = null!;
+    public Rigidbody rb_visual = null!;
+    public SphereCollider sphereCollider_visual = null!;
+    public int scaleMultiplyer = 2;
+    public int thrustMultiplyer = 280;
+    public float thrust;
+    public bool isMouseDown;
+    public bool isStrikerRested;
+    public bool strikerThrusted;
+    public Vector3 strikerBasePos;
+    public Quaternion strikerBaseRot = Quaternion.Identity;
+    public Vector3 lastDandiPos;
+    public GameManager gameManager = null!;
+    public CoinPatternManager coinPatternManager = null!;
+    public PlayerController playerController = null!;
+    public StrikerTriggerController strikerTriggerController = null!;
+
+    bool firstEnabled;
+
+    /// <summary>The striker is at rest only strictly below the threshold (a puck at or below).</summary>
+    public static bool IsAtRest(float squaredSpeed) => squaredSpeed < Global_Game.StopVelOt;
+
+    /// <summary>Launch impulse for a pull: 560 per unit of pull with the usual multipliers, plus the striker item's power.</summary>
+    public float ThrustFor(float dist, int power) => scaleMultiplyer * dist * thrustMultiplyer + power;
+
+    protected override void OnEnable()
+    {
+        if (firstEnabled) return;
+        firstEnabled = true;
+        rb_visual = visualObject.GetComponent<Rigidbody>()!;
+        sphereCollider_visual = visualObject.GetComponent<SphereCollider>()!;
+        Global_Game.heightAdjust = sphereCollider_visual.radius;
+        var at = visualObject.transform.position;
+        visualObject.transform.position = new Vector3(at.X, Global_Game.constant_striker_y, at.Z);
+        strikerBasePos = visualObject.transform.position;
+        strikerBaseRot = visualObject.transform.rotation;
+        isStrikerRested = true;
+    }
+
+    bool AcceptsInput => !gameManager.isGamePaused && isStrikerRested;
+
+    public void OnClickDown()
+    {
+        if (!AcceptsInput) return;
+        isMouseDown = true;
+    }
+
+    public void SetThrust(float dist)
+    {
+        if (!isMouseDown) return;
+        thrust = ThrustFor(dist, StrikerPower.OfSelectedStriker());
+        lastDandiPos = new Vector3(0, 0, -(dist + StickGap));
+        playerController.dandi.transform.LocalMoveTo(lastDandiPos, 0.1f);
+        strikerTriggerController.HideFreeHand();
+    }
+
+    public void OnClickInvalid()
+    {
+        if (!AcceptsInput) return;
+        isMouseDown = false;
+    }
+
+    public void OnClickUp()
+    {
+        if (!AcceptsInput) return;
+        isMouseDown = false;
+        sphereCollider_visual.isTrigger = false;
+        strikerBasePos = visualObject.transform.position;
+        StrikeSequence();
+    }
+
+    /// <summary>The stick strikes in 0.2 s and the striker flies; the stick then waits, slides away and goes home.</summary>
+    void StrikeSequence()
+    {
+        var stick = playerController.dandi.transform;
+        Tween.Sequence()
+            .Append(stick.LocalMoveTo(playerController.dandiHitPos, 0.2f).SetEase(Ease.InFlash))
+            .AppendCallback(Fire)
+            .AppendInterval(0.4f)
+            .Append(stick.LocalMoveZTo(-10f, 0.2f).SetEase(Ease.InFlash))
+            .AppendCallback(PutStickAway);
+    }
+
+    void PutStickAway()
+    {
+        playerController.dandiBoss.SetActive(false);
+        playerController.dandi.transform.localPosition = playerController.dandiOriginalPos;
+    }
+
+    void Fire()
+    {
+        rb_visual.AddForce(ShotDirection() * thrust, ForceMode.Impulse);
+        isStrikerRested = false;
+        CancelInvoke(setThrustedTrue);
+        Invoke(setThrustedTrue, WatchDelay);
+        playStrikerShotSound();
+    }
+
+    /// <summary>At the guide's predicted contact when it found one, else where the striker faces.</summary>
+    Vector3 ShotDirection()
+    {
+        var from = visualObject.transform.position;
+        if (GuideSystem.Instance is { hitObject1: not null } guide)
+        {
+            var toward = guide.hitPoint1 - from;
+            toward.Y = 0;
+            if (toward.LengthSquared() > 0) return Vector3.Normalize(toward);
+        }
+        var forward = visualObject.transform.forward;
+        forward.Y = 0;
+        return Vector3.Normalize(forward);
+    }
+
+    public void playStrikerShotSound() => AudioManager.Instance?.Play_strikerShoot(0.7f);
+
+    public void setThrustedTrue()
+    {
+        if (strikerThrusted) return;
+        thrust = 0;
+        strikerThrusted = true;
+        playerController.playerInfo.shotsTaken++;
+    }
+
+    protected override void Update()
+    {
+        if (isMouseDown) return;
+        var velocity = rb_visual.velocity;
+        if (!isStrikerRested) FrictionAudioSystem.Instance?.playAudioClip(velocity.Length() / 100f);
+        if (!strikerThrusted) return;
+
+        if (IsAtRest(velocity.LengthSquared()) && isRested())
+        {
+            strikerThrusted = false;
+            sphereCollider_visual.isTrigger = true;
+            rb_visual.velocity = Vector3.Zero;
+            rb_visual.angularVelocity = Vector3.Zero;
+            if (GameHandler.Instance is { isStrikerPotted: true }) Invoke(changePlayerTurn, PottedHandOverDelay);
+            else changePlayerTurn();
+            FrictionAudioSystem.Instance?.stopMusic();
+            return;
+        }
+        // The rolling spin lies about a flat axis; the flat simulation keeps only the turn about the
+        // vertical, so this also stops the striker twisting on itself.
+        rb_visual.angularVelocity = new Vector3(velocity.Z, 0, -velocity.X) * velocity.LengthSquared() * 5f;
+    }
+
+    /// <summary>Every puck that is in play and shown is still.</summary>
+    public bool isRested()
+    {
+        foreach (var coin in coinPatternManager.coins)
+        {
+            if (coin.IsDestroyed || !coin.isCoinActive || !coin.gameObject.activeSelf) continue;
+            if (!CoinController.IsAtRest(coin.rb.velocity.LengthSquared())) return false;
+        }
+        return true;
+    }
+
+    public void changePlayerTurn()
+    {
+        CancelInvoke(changePlayerTurn);
+        gameManager.ChangePlayerTurn(false);
+    }
+
+    /// <summary>The baseline mover slides the striker along its baseline.</summary>
+    public void SetPosFromMover(float val, bool z_Aligned)
+    {
+        var striker = visualObject.transform;
+        if (z_Aligned) striker.MoveZTo(val, 0.1f);
+        else striker.MoveXTo(val, 0.1f);
+    }
+
+    public void ResetRotation() => visualObject.transform.rotation = strikerBaseRot;
+}

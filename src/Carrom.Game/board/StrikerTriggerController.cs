@@ -1,0 +1,139 @@
+using System.Numerics;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Match;
+using Carrom.Platform.Physics;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Board;
+
+/// <summary>
+/// On the striker body: notices the striker dropping into a pocket and glides it out of play, tells the
+/// seat when the resting striker overlaps a puck, plays the striker's cushion and peg knocks, and carries
+/// the free-hand drag.
+/// </summary>
+public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, ICollisionListener,
+    IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    public SphereCollider sphereCollider = null!;
+    public Rigidbody rb = null!;
+    public Vector3 originalScale;
+    public float originalRadius;
+    public PocketController? pocketController;
+    public WorldDrawable? meshRenderer;
+    public StrikerController strikerController = null!;
+
+    public bool isFreeHand;
+    public SceneObject? freeHand;
+    public bool isMouseDown;
+    public Vector3 hit_position, current_position, camera_position;
+
+    bool firstEnabled;
+
+    protected override void OnEnable()
+    {
+        if (firstEnabled) return;
+        firstEnabled = true;
+        sphereCollider = GetComponent<SphereCollider>()!;
+        rb = GetComponent<Rigidbody>()!;
+        originalScale = transform.localScale;
+        originalRadius = sphereCollider.radius;
+        TakeFollowers();
+        meshRenderer = GetComponent<WorldDrawable>();
+    }
+
+    protected override void Update() => Glide();
+
+    PlayerController Seat => strikerController.playerController;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(Global_Game.CoinTrigger))
+        {
+            if (!strikerController.isStrikerRested) return;
+            Seat.isOverLapping = true;
+            return;
+        }
+        if (strikerController.isStrikerRested) return;
+        if (other.CompareTag(Global_Game.PocketTrigger)) pocketController = other.GetComponent<PocketController>();
+        else if (other.CompareTag(Global_Game.SubPocketTrigger)) DropIn(pocketController ?? PocketAbove(other.transform));
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(Global_Game.CoinTrigger)) Seat.isOverLapping = false;
+        else if (other.CompareTag(Global_Game.SubPocketTrigger)) pocketController = null;
+    }
+
+    static PocketController? PocketAbove(Transform volume)
+    {
+        for (var t = volume.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<PocketController>() is { } pocket) return pocket;
+        return null;
+    }
+
+    void DropIn(PocketController? pocket)
+    {
+        if (pocket is null) return;
+        AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.PocketIn, 1f);
+        rb.velocity = Vector3.Zero;
+        rb.angularVelocity = Vector3.Zero;
+        sphereCollider.isTrigger = true;
+        if (GameHandler.Instance is { } handler) handler.isStrikerPotted = true;
+        pocketGotoA = pocket.gotoA;
+        pocketGotoB = pocket.gotoB;
+        startMoveToSpot();
+        pocket.PlayWhitePocket();
+        HideFollowers();
+    }
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        var speed = rb.velocity.Length();
+        if (collision.gameObject.CompareTag(Global_Game.BoundaryTrigger))
+            AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.BoundaryHit, Utility.GetBoundaryHitVolume(speed));
+        else if (collision.gameObject.CompareTag(Global_Game.ObstaclTrigger))
+            AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.ObstableHit, speed * speed / 100f);
+    }
+
+    // Free-hand placement: the striker is dragged anywhere on the board by the finger.
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!isFreeHand) return;
+        isMouseDown = true;
+        hit_position = ToWorld(eventData.position);
+        camera_position = transform.position;
+        sphereCollider.radius = originalRadius;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!isFreeHand || !isMouseDown) return;
+        current_position = ToWorld(eventData.position);
+        var moved = current_position - hit_position;
+        transform.position = camera_position + new Vector3(moved.X, 0, moved.Z);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        isMouseDown = false;
+        sphereCollider.radius = originalRadius;
+    }
+
+    /// <summary>Nothing starts free-hand placement yet; a scene that wants it sets <see cref="isFreeHand"/>.</summary>
+    public void ShowFreeHand() { }
+
+    /// <summary>Ends free-hand placement when charging starts or the aim turns.</summary>
+    public void HideFreeHand()
+    {
+        if (!isFreeHand) return;
+        isFreeHand = false;
+        freeHand?.SetActive(false);
+        sphereCollider.radius = originalRadius;
+        GameHandler.Instance?.SetRandomCoinTapped();
+    }
+
+    static Vector3 ToWorld(Vector2 screen) => Camera.main?.LastView.ScreenToWorld(screen) ?? Vector3.Zero;
+}

@@ -1,0 +1,68 @@
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+
+namespace Carrom.Game.Board;
+
+/// <summary>Picks the table of a match, builds it, and paints the backdrop behind it.</summary>
+public sealed class ThemeManager : Singleton<ThemeManager>
+{
+    /// <summary>Pocket points are final this long after a build, once the table's collection point is awake.</summary>
+    const float PocketWiringDelay = 0.5f;
+
+    /// <summary>Every table the game can show, indexed by the layouts' table id.</summary>
+    public SceneObject[] tableList = [];
+    public int tableIndex;
+    public SceneObject? activeTable;
+    public TablePool? activeTablePool;
+    /// <summary>The camera whose background is the backdrop behind the board.</summary>
+    public Camera? backdrop;
+    public Color[] bgColors = [];
+
+    public void SelectTable(int index)
+    {
+        tableIndex = index;
+        SelectTable();
+    }
+
+    /// <summary>Builds the table at <see cref="tableIndex"/>; an index past the list shows the first table.</summary>
+    public void SelectTable()
+    {
+        HideTables();
+        if (tableIndex < 0 || tableIndex >= tableList.Length) tableIndex = 0;
+        activeTable = Instantiate(tableList[tableIndex], transform);
+        activeTable.transform.SetAsFirstSibling();
+        activeTablePool = activeTable.GetComponent<TablePool>();
+        Invoke(UpdatePockets, PocketWiringDelay);
+    }
+
+    /// <summary>A random backdrop and table for a challenge; as the game always has, the last of each is never drawn.</summary>
+    public void SetThemeChallenge(int index)
+    {
+        if (backdrop is not null && bgColors.Length > 0) backdrop.backgroundColor = bgColors[Rng.Range(0, bgColors.Length - 1)];
+        tableIndex = Rng.Range(0, tableList.Length - 1);
+        SelectTable();
+    }
+
+    public void ChangeTable()
+    {
+        if (tableIndex >= tableList.Length) tableIndex = 0;
+        SelectTable();
+        tableIndex++;
+    }
+
+    public void HideTables()
+    {
+        activeTablePool = null;
+        if (activeTable is not null) Destroy(activeTable);
+        activeTable = null;
+    }
+
+    /// <summary>Points every pocket at the shared collection point, when the table has one.</summary>
+    public void UpdatePockets()
+    {
+        CancelInvoke(UpdatePockets);
+        if (GotoB.Instance is not { } collection || activeTablePool is null) return;
+        foreach (var pocket in activeTablePool.pocketManager.pockets) pocket.gotoB = collection.transform.position;
+    }
+}
