@@ -26,7 +26,7 @@ public sealed class CtrUI : Singleton<CtrUI>
 
     protected override void Update()
     {
-        if (!Input.backPressed) return;
+        if (!global::Carrom.Platform.Input.Input.backPressed) return;
         var pause = ActivePause;
         if (pause.isOn) pause.Close(); else pause.Open();
     }
