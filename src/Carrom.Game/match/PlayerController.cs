@@ -122,9 +122,20 @@ public sealed class PlayerController : Behaviour
 
     // Seat visibility and the turn.
 
-    public void ShowPlayer() => gameObject.SetActive(true);
+    // The striker's shadow and shine live outside the seat, so they are switched with it.
+    public void ShowPlayer()
+    {
+        gameObject.SetActive(true);
+        strikerTriggerController.stickyShadow?.ShowShadow();
+        strikerTriggerController.stickyShine?.ShowShine();
+    }
 
-    public void HidePlayer() => gameObject.SetActive(false);
+    public void HidePlayer()
+    {
+        gameObject.SetActive(false);
+        strikerTriggerController.stickyShadow?.HideShadow();
+        strikerTriggerController.stickyShine?.HideShine();
+    }
 
     /// <summary>The striker reappears beside the baseline, at its own height.</summary>
     public void SetSpawnOuter()
