@@ -1,0 +1,94 @@
+using System.Numerics;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Levels;
+using Carrom.Game.Match;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Game.Board;
+
+/// <summary>
+/// A racked table to play shots on: the classic rack, the camera, and one striker on the near baseline,
+/// shot with <see cref="SandboxShooter"/>'s drag.
+/// </summary>
+public static class SandboxScene
+{
+    public const string Name = "Sandbox";
+
+    /// <summary>The table shown; kept across re-racks, which reload the scene.</summary>
+    static int tableIndex;
+
+    public static void Build()
+    {
+        EnsureServices();
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.gameObject.AddComponent<CameraBound>();
+
+        var root = new SceneObject("GameManager");
+        var gameManager = root.AddComponent<GameManager>();
+        var gameHandler = root.AddComponent<GameHandler>();
+        var playerManager = root.AddComponent<PlayerManager>();
+        new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();
+        FollowerBuilder.Build(root.transform);
+
+        var templates = new SceneObject("Templates", root.transform, active: false);
+        var theme = new SceneObject("ThemeManager", root.transform).AddComponent<ThemeManager>();
+        theme.tableList = TableBuilder.BuildTemplates(templates.transform);
+        theme.backdrop = camera;
+        var coins = new SceneObject("CoinPatternManager", root.transform).AddComponent<CoinPatternManager>();
+        PuckBuilder.BuildTemplates(coins, templates.transform);
+
+        var seat = SeatBuilder.Build(root.transform, gameManager, coins);
+        gameManager.gameHandler = gameHandler;
+        gameManager.playerManager = playerManager;
+        gameHandler.coinPatternManager = coins;
+        gameHandler.playerManager = playerManager;
+        playerManager.playersList = [seat];
+        playerManager.currentPlayer = seat;
+        playerManager.previousPlayer = seat;
+
+        var shooter = root.AddComponent<SandboxShooter>();
+        shooter.seat = seat;
+        shooter.theme = theme;
+        shooter.tableCaption = Caption("TableName", new Vector3(0, 0, 9.2f), "");
+        Caption("Help", new Vector3(0, 0, -9.4f), "drag back from the striker and let go  ·  R re-rack  ·  T next table");
+
+        ShowTable(theme, shooter.tableCaption, tableIndex);
+        Rack(coins, DOManager.Instance!.classicLevels[0]);
+        gameManager.isGameStarting = false;
+        gameManager.isGamePaused = false;
+    }
+
+    public static void ShowNextTable(ThemeManager theme, CaptionLook caption) =>
+        ShowTable(theme, caption, (tableIndex + 1) % theme.tableList.Length);
+
+    static void ShowTable(ThemeManager theme, CaptionLook caption, int index)
+    {
+        tableIndex = index;
+        theme.SelectTable(index);
+        var style = TableStyle.All[theme.tableIndex];
+        if (theme.backdrop is not null) theme.backdrop.backgroundColor = style.backdrop;
+        caption.text = style.name;
+    }
+
+    static void Rack(CoinPatternManager coins, LevelObject layout)
+    {
+        foreach (var color in LevelObject.PuckColors) coins.LoadBallOfColor(color, layout.PositionsOf(color));
+    }
+
+    /// <summary>The layouts and the sound, made here when the sandbox is started on its own.</summary>
+    static void EnsureServices()
+    {
+        if (DOManager.Instance is null) new SceneObject("DOManager").AddComponent<DOManager>();
+        if (AudioManager.Instance is null) new SceneObject("AudioManager").AddComponent<AudioManager>();
+    }
+
+    static CaptionLook Caption(string name, Vector3 at, string text)
+    {
+        var caption = new SceneObject(name).AddComponent<CaptionLook>();
+        caption.transform.position = at;
+        caption.text = text;
+        caption.sortingOrder = BoardLayers.Captions;
+        return caption;
+    }
+}
