@@ -25,11 +25,11 @@ public static class CheerBuilder
     static (RectTransform, Label) Banner(RectTransform holder, string name, Color tint, float textSize, string? caption = null)
     {
         var banner = Place(holder, name, Centre, new Vector2(0, 120), new Vector2(760, 200), active: false);
-        Picture(banner, UiArt.Pill, tint);
+        Picture(banner, UiArt.ButtonFace, tint);
         var text = Text(Place(banner, "Text", Centre, new Vector2(0, caption is null ? 6 : -14), new Vector2(720, textSize * 1.2f)), "", textSize, Palette.Cream, FontWeight.Bold);
         text.wrap = false;
         if (caption is not null)
-            Text(Place(banner, "Caption", Top, new Vector2(0, -34), new Vector2(400, 44)), caption, 38, Palette.Gold, FontWeight.Bold);
+            Text(Place(banner, "Caption", Top, new Vector2(0, -34), new Vector2(400, 44)), caption, 38, Palette.Ink, FontWeight.Bold);
         return (banner, text);
     }
 
@@ -40,7 +40,7 @@ public static class CheerBuilder
         anim.rays = Place(view, "Rays", Centre, Vector2.Zero, new Vector2(900, 900));
         anim.rays.gameObject.AddComponent<Image>().picture = Rays;
         anim.word = Place(view, "Word", Centre, Vector2.Zero, new Vector2(820, 180));
-        Picture(anim.word, UiArt.Pill, Palette.Gold);
+        Picture(anim.word, UiArt.ButtonFace, Palette.Gold);
         Text(Place(anim.word, "Text", Centre, new Vector2(0, 6), new Vector2(780, 120)), "AMAZING!", 100, Palette.Ink, FontWeight.Bold).wrap = false;
         return (view.gameObject, anim);
     }

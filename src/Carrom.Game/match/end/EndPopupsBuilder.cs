@@ -40,9 +40,10 @@ public static class EndPopupsBuilder
 
     static Image Arrow(RectTransform chooser, string name, int side, Action onClick)
     {
-        var arrow = IconButton(chooser, name, new Vector2(side < 0 ? 0f : 1f, 0.5f), new Vector2(-side * 80, 0), 100, Palette.Hardwood,
-            side < 0 ? UiArt.Back : UiArt.Play, onClick);
-        return arrow.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        var arrow = IconButton(chooser, name, new Vector2(side < 0 ? 0f : 1f, 0.5f), new Vector2(-side * 80, 0), 100, Palette.Hardwood, UiArt.Play, onClick);
+        var icon = (RectTransform)arrow.transform.GetChild(0).GetChild(0);
+        if (side < 0) icon.angle = 180f;
+        return icon.gameObject.GetComponent<Image>()!;
     }
 
     public static PopupContinue Continue(RectTransform root)
@@ -62,7 +63,7 @@ public static class EndPopupsBuilder
         var go = TextButton(card, "Continue", Bottom, new Vector2(0, 290), new Vector2(600, 140), Palette.Green, "CONTINUE", 56, revive.Click_Continue);
         revive.buttonContinue = go.gameObject;
         var ad = Place((RectTransform)go.transform.GetChild(0), "AdBadge", new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(96, 60), active: false);
-        Picture(ad, UiArt.Pill, Palette.Gold);
+        Picture(ad, UiArt.ButtonFace, Palette.Gold);
         Text(Place(ad, "Text", Centre, Vector2.Zero, new Vector2(90, 40)), "AD", 32, Palette.Ink, FontWeight.Bold);
         revive.iconAds = ad.gameObject;
         revive.btnNoThanks = TextButton(card, "NoThanks", Bottom, new Vector2(0, 120), new Vector2(420, 110), Palette.InkSoft, "No Thanks", 44, revive.Click_NoThanks).gameObject;
