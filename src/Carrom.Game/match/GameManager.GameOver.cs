@@ -108,5 +108,5 @@ public sealed partial class GameManager
     public void ClassicGameLost() => MatchStatistics.ClassicGameLost();
 
     /// <summary>The record of the person holding the device, for whom results count.</summary>
-    static PlayerInfo DevicePlayer => Seats.playersList[0].playerInfo;
+    PlayerInfo DevicePlayer => Seats.playersList[0].playerInfo;
 }

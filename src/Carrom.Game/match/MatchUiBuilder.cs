@@ -9,7 +9,7 @@ using static Carrom.Game.App.Building.UiKit;
 
 namespace Carrom.Game.Match;
 
-/// <summary>The match's canvas: the two multi-seat top bars with their seat cards, and the challenge bar.</summary>
+/// <summary>The match's canvas: the two multi-seat top bars with their seat cards, the challenge bar, and over them the in-match controls and popups.</summary>
 public static class MatchUiBuilder
 {
     const float BarY = -120f, CardHeight = 210f;
@@ -26,8 +26,7 @@ public static class MatchUiBuilder
         seats.topBar_4p = FourSeatBar(classic, seats.playersList);
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
-        // The pause button, level badge, power bar, cheers, toast and popups come from the match-end builder:
-        // InMatchUiBuilder.Build(canvas, gameManager, seats);
+        InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
         return canvas;
     }
 

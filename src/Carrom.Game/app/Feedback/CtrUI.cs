@@ -1,6 +1,6 @@
 using Carrom.Game.App.Audio;
 using Carrom.Game.Match;
-using Carrom.Platform.Input;
+using PlatformInput = Carrom.Platform.Input.Input;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App.Feedback;
@@ -26,7 +26,7 @@ public sealed class CtrUI : Singleton<CtrUI>
 
     protected override void Update()
     {
-        if (!global::Carrom.Platform.Input.Input.backPressed) return;
+        if (!PlatformInput.backPressed) return;
         var pause = ActivePause;
         if (pause.isOn) pause.Close(); else pause.Open();
     }
