@@ -80,6 +80,17 @@ public sealed class PlayerController : Behaviour
         PlayerManager.Instance?.SetUI();
     }
 
+    /// <summary>The shot's pucks go back to the board and out of this seat's credit.</summary>
+    public void GiveBackShot(IEnumerable<CoinController> shot)
+    {
+        foreach (var puck in shot)
+        {
+            puck.resetCoinToPos();
+            pucksPotted.Remove(puck);
+        }
+        PlayerManager.Instance?.SetUI();
+    }
+
     /// <summary>Every credited puck goes back to the board.</summary>
     public void ReturnAllPucks()
     {
