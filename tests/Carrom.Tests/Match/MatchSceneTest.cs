@@ -76,11 +76,11 @@ public abstract class MatchSceneTest : ProfileTest
 
     static string Layout((Ball_Color colour, Vector3 at)[] pucks, int lives)
     {
-        string Lists(Ball_Color colour) => string.Join(", ", pucks.Where(p => p.colour == colour)
-            .Select(p => string.Create(CultureInfo.InvariantCulture, $"[{p.at.X}, 0.4, {p.at.Z}]")));
+        string List(Ball_Color colour) => $"\"{colour}\": [" + string.Join(", ", pucks.Where(p => p.colour == colour)
+            .Select(p => string.Create(CultureInfo.InvariantCulture, $"[{p.at.X}, {p.at.Y}, {p.at.Z}]"))) + "]";
+        var lists = string.Join(", ", pucks.Select(p => p.colour).Distinct().Select(List));
         return $$"""
-            { "level_id": 1, "level_type": "NORMAL", "table_id": 0, "lives": {{lives}}, "targets": {{pucks.Length}},
-              "BLACK": [{{Lists(Ball_Color.BLACK)}}], "RED": [{{Lists(Ball_Color.RED)}}], "YELLOW": [{{Lists(Ball_Color.YELLOW)}}] }
+            { "level_id": 1, "level_type": "NORMAL", "table_id": 0, "lives": {{lives}}, "targets": {{pucks.Length}}{{(lists.Length > 0 ? ", " + lists : "")}} }
             """;
     }
 
@@ -104,6 +104,13 @@ public abstract class MatchSceneTest : ProfileTest
     /// </summary>
     protected void Shoot(Vector3 from, Vector3 toward, float pull)
     {
+        Fire(from, toward, pull);
+        Assert.True(host.RunUntil(() => Result.isGameOver || Shootable(), 20f), "the shot never came to rest");
+    }
+
+    /// <summary>Fires the current seat's striker and returns once it is on its way.</summary>
+    protected void Fire(Vector3 from, Vector3 toward, float pull)
+    {
         var striker = Current.strikerController;
         var body = striker.visualObject.transform;
         body.position = new Vector3(from.X, body.position.Y, from.Z);
@@ -113,7 +120,6 @@ public abstract class MatchSceneTest : ProfileTest
         striker.SetThrust(pull);
         striker.OnClickUp();
         Assert.True(host.RunUntil(() => !striker.isStrikerRested, 1f), "the striker was not fired");
-        Assert.True(host.RunUntil(() => Result.isGameOver || Shootable(), 20f), "the shot never came to rest");
     }
 
     /// <summary>A shot that drops the puck on a pocket's lip and leaves the striker on the board.</summary>
@@ -130,7 +136,9 @@ public abstract class MatchSceneTest : ProfileTest
     protected void PotWithStriker(int pocket) => Shoot(InFrom(pocket, Lip + 1.3f), Pocket(pocket), 1.2f);
 
     /// <summary>A shot into an empty stretch of board that touches nothing.</summary>
-    protected void Miss() => Shoot(new Vector3(0, 0, -5.1f), new Vector3(0, 0, 0), 0.2f);
+    protected void Miss() => Shoot(MissFrom, new Vector3(0, 0, 0), 0.2f);
+
+    protected static readonly Vector3 MissFrom = new(0, 0, -5.1f);
 
     /// <summary>A shot that sends the striker into an empty pocket.</summary>
     protected void PotStriker(int pocket) => Shoot(InFrom(pocket, 2.5f), Pocket(pocket), 1.2f);
