@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Numerics;
+using Carrom.Game.Board;
+using Carrom.Game.Match;
+using Carrom.Platform.Preferences;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Benchmarks;
+
+/// <summary>
+/// The real board bodies in the sandbox scene: the full-power break simulated to rest (speed against the
+/// wall clock and bytes allocated per step), then a soak of random shots from the baseline that checks
+/// no body ever leaves the field except into a pocket, nothing turns NaN and every shot rests in time.
+/// </summary>
+public sealed class BoardBreakBenchmark : IBenchmark
+{
+    const float Step = 0.02f;
+    const int SoakShots = 2000;
+    const float RestLimitSeconds = 20f;
+    /// <summary>Below this many pucks the soak racks again, so shots keep meeting pucks.</summary>
+    const int ReRackBelow = 6;
+    /// <summary>The soak fires with the strongest striker's bonus on top of the pull.</summary>
+    const int StrongestStrikerPower = 100;
+
+    HeadlessHost host = null!;
+    StrikerController striker = null!;
+    CoinPatternManager coins = null!;
+
+    public string Name => "board-break";
+
+    public void Run(TextWriter report)
+    {
+        Prefs.Use(new MemoryPreferenceStore());
+        Engine.Reset();
+        SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
+        host = new HeadlessHost(Step);
+        Break(report);
+        Soak(report);
+        Engine.Reset();
+    }
+
+    void Load()
+    {
+        SceneManager.LoadSceneNow(SandboxScene.Name);
+        striker = PlayerManager.Instance!.currentPlayer.strikerController;
+        coins = Engine.FindObjectOfType<CoinPatternManager>()!;
+        host.Seconds(0.6f);
+    }
+
+    void Break(TextWriter report)
+    {
+        var best = TimeSpan.MaxValue;
+        int frames = 0, potted = 0;
+        long steadyBytes = 0, steadySteps = 0;
+        for (var run = 0; run < 5; run++)
+        {
+            Load();
+            Fire(5f, 0, 0f);
+            var clock = Stopwatch.StartNew();
+            frames = 0;
+            var bytesAtHalf = 0L;
+            while (!Rested(frames))
+            {
+                if (frames == 100) bytesAtHalf = GC.GetAllocatedBytesForCurrentThread();
+                host.Frame();
+                frames++;
+            }
+            clock.Stop();
+            if (clock.Elapsed < best) best = clock.Elapsed;
+            steadyBytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtHalf;
+            steadySteps = Math.Max(frames - 100, 1);
+            potted = coins.coins.Count(c => !c.isCoinActive);
+        }
+        var simulated = frames * Step;
+        report.WriteLine($"full-power break: rests {simulated:F2} s after the release, {potted} potted; " +
+                         $"{best.TotalMilliseconds:F1} ms wall = {simulated / best.TotalSeconds:F0}x real time; " +
+                         $"{steadyBytes / (double)steadySteps:F0} bytes allocated per step once the rack is broken");
+    }
+
+    void Soak(TextWriter report)
+    {
+        var random = new Random(2024);
+        var restTimes = new List<float>(SoakShots);
+        var pots = 0;
+        var escapes = 0;
+        var clock = Stopwatch.StartNew();
+        Load();
+        for (var shot = 0; shot < SoakShots; shot++)
+        {
+            if (coins.coins.Count(c => c.isCoinActive) < ReRackBelow) Load();
+            var before = coins.coins.Count(c => c.isCoinActive);
+            PlaceClear(random);
+            Fire(1f + (float)random.NextDouble() * 4f, StrongestStrikerPower, (float)(random.NextDouble() * 170 - 85));
+            var frames = 0;
+            while (!Rested(frames) && frames * Step < RestLimitSeconds)
+            {
+                host.Frame();
+                frames++;
+                escapes += Escaped();
+            }
+            if (!Rested(frames)) throw new InvalidOperationException($"shot {shot} did not rest within {RestLimitSeconds} s");
+            restTimes.Add(frames * Step);
+            pots += before - coins.coins.Count(c => c.isCoinActive);
+            host.Seconds(1.6f);
+        }
+        clock.Stop();
+        restTimes.Sort();
+        report.WriteLine($"{SoakShots} random shots (pull 1–5, +{StrongestStrikerPower} power): rest after {restTimes.Average():F2} s on average, " +
+                         $"median {restTimes[restTimes.Count / 2]:F2} s, longest {restTimes[^1]:F2} s; {pots / (float)SoakShots:F2} pucks potted per shot; " +
+                         $"{escapes} bodies seen outside the field; {clock.Elapsed.TotalSeconds:F1} s wall");
+        if (escapes > 0) throw new InvalidOperationException($"{escapes} bodies left the field");
+    }
+
+    /// <summary>A random spot on the near baseline where the striker does not sit on a puck.</summary>
+    void PlaceClear(Random random)
+    {
+        var seat = PlayerManager.Instance!.currentPlayer;
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var x = (float)(random.NextDouble() * 2 - 1) * BoardGeometry.BaselineHalfLength;
+            striker.visualObject.transform.position = new Vector3(x, Global_Game.constant_striker_y, -BoardGeometry.BaselineDistance);
+            host.Frame();
+            if (!seat.isOverLapping) return;
+        }
+    }
+
+    void Fire(float pull, int power, float yaw)
+    {
+        striker.visualObject.transform.eulerAngles = new Vector3(0, yaw, 0);
+        striker.OnClickDown();
+        striker.SetThrust(pull);
+        striker.thrust += power;
+        striker.OnClickUp();
+    }
+
+    /// <summary>
+    /// The shot is over once the launcher has watched the board and stopped: it starts 1.2 s after the
+    /// release (the stick's strike and the one-second delay).
+    /// </summary>
+    bool Rested(int framesSinceRelease) => framesSinceRelease * Step > WatchStarts && !striker.strikerThrusted;
+
+    const float WatchStarts = 1.25f;
+
+    int Escaped()
+    {
+        var count = 0;
+        foreach (var coin in coins.coins)
+            if (coin.isCoinActive && !coin.isResettingCoin && Outside(coin.transform.position)) count++;
+        if (striker.visualObject.activeSelf && GameHandler.Instance is { isStrikerPotted: false } && Outside(striker.visualObject.transform.position)) count++;
+        return count;
+    }
+
+    static bool Outside(Vector3 at) =>
+        float.IsNaN(at.X) || float.IsNaN(at.Z) || MathF.Abs(at.X) > BoardGeometry.FieldHalf || MathF.Abs(at.Z) > BoardGeometry.FieldHalf;
+}
