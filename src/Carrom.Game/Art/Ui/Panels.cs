@@ -29,8 +29,6 @@ public static class Panels
         p.FillRoundedRect(r, radius, Palette.Wood.WithAlpha(tint.a));
         var inner = r.Inset(frame);
         p.FillRoundedRect(inner, radius - frame * 0.6f, Palette.Cream.WithAlpha(tint.a));
-        p.FillLinearGradient(new Rect(inner.x + radius, inner.yMax - inner.height * 0.25f, inner.width - radius * 2, inner.height * 0.25f - radius * 0.4f),
-            Palette.CreamDeep.WithAlpha(0f), Palette.CreamDeep.WithAlpha(0.6f * tint.a), GradientAxis.Vertical);
         p.StrokeRoundedRect(r, radius, 3f, Palette.Hardwood.WithAlpha(0.6f * tint.a));
     }
 
@@ -51,8 +49,8 @@ public static class Panels
         p.FillRoundedRect(r, radius, (tint * 0.68f).WithAlpha(tint.a));
         var face = new Rect(r.x, r.y, r.width, r.height - lip);
         p.FillRoundedRect(face, radius, tint);
-        var gloss = new Rect(face.x + radius * 0.6f, face.y + face.height * 0.08f, face.width - radius * 1.2f, face.height * 0.38f);
-        p.FillRoundedRect(gloss, gloss.height / 2f, Color.White.WithAlpha(0.22f * tint.a));
+        var gloss = new Rect(face.x + radius * 0.5f, face.y + face.height * 0.07f, face.width - radius, face.height * 0.3f);
+        p.FillRoundedRect(gloss, gloss.height / 2f, Color.White.WithAlpha(0.14f * tint.a));
     }
 
     /// <summary>A round button in the tint colour, for icon buttons.</summary>

@@ -14,7 +14,7 @@ public sealed class Panel_Settings : Behaviour
     public bool isOpen;
     public float posOpenY = -40f;
     /// <summary>Above the top of the screen, so the panel comes down from the top bar.</summary>
-    public float posCloseY = 1600f;
+    public float posCloseY = 1800f;
     public RectTransform panelSetting = null!;
     public Image fadeDim = null!;
 

@@ -27,6 +27,8 @@ public static class CommonUIBuilder
         ui.eventSystem = new SceneObject("EventSystem", canvas.transform);
         ui.eventSystem.AddComponent<EventSystem>();
         root.SetActive(true);
+        // Screens that want the bar show it; the splash and title show none.
+        ui.Hide();
         return ui;
     }
 

@@ -29,9 +29,11 @@ public static class LoadingBuilder
         manager.dimLoading = dim.gameObject;
         manager.loading = Indicator(area, out manager.loadingRotor);
 
-        var toastArea = Place(area, "ToastArea", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 120), new Vector2(Carrom.Platform.UI.Canvas.ReferenceWidth, 240));
+        // The toast hangs from the top of a clipped strip under the top bar and slides up out of it to hide.
+        var toastArea = Place(area, "ToastArea", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 110), new Vector2(Carrom.Platform.UI.Canvas.ReferenceWidth, 200));
         toastArea.gameObject.AddComponent<Mask>();
-        manager.toast = Place(toastArea, "Toast", Centre, new Vector2(0, LoadingManager.ToastHiddenY), new Vector2(860, 130));
+        manager.toast = Place(toastArea, "Toast", Top, new Vector2(0, LoadingManager.ToastHiddenY), new Vector2(860, 120));
+        manager.toast.pivot = new Vector2(0.5f, 1f);
         Picture(manager.toast, UiArt.Card);
         manager.textToast = Message(manager.toast, 44);
 

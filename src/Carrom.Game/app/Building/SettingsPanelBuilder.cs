@@ -10,7 +10,7 @@ namespace Carrom.Game.App.Building;
 /// <summary>Builds the settings panel: switches, volume sliders, link buttons and the version.</summary>
 public static class SettingsPanelBuilder
 {
-    const float Width = 940f, Height = 1400f, RowWidth = 820f;
+    const float Width = 940f, Height = 1320f, RowWidth = 820f;
 
     public static Panel_Settings Build(RectTransform canvas)
     {
@@ -35,7 +35,7 @@ public static class SettingsPanelBuilder
         SwitchRow(panel, "Music", SWITCH_TYPE.BGM, UiArt.MusicOff, UiArt.MusicOn, ref y);
         VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
         VolumeRow(panel, "Music volume", SliderType.Music, UiArt.MusicOn, ref y);
-        Links(panel, settings, y - 20);
+        Links(panel, settings, y + 50);
 
         var version = Text(Place(panel, "Version", Bottom, new Vector2(0, 60), new Vector2(600, 40)), "", 30, Palette.InkSoft, FontWeight.Medium);
         version.gameObject.AddComponent<Txt_VersionSync>();

@@ -1,0 +1,77 @@
+using Carrom.Game.App;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Match;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Tests.App;
+
+public sealed class PanelPlayTests : ShellTest
+{
+    PanelPlay Panel => Engine.FindObjectOfType<PanelPlay>()!;
+
+    public enum Choice { Local2, Local4, Cpu, Online, Challenge }
+
+    void Click(Choice choice)
+    {
+        Action click = choice switch
+        {
+            Choice.Local2 => Panel.Click_Local2,
+            Choice.Local4 => Panel.Click_Local4,
+            Choice.Cpu => Panel.Click_CPU,
+            Choice.Online => Panel.Click_Online,
+            _ => Panel.Click_Challenge,
+        };
+        click();
+    }
+
+    [Theory]
+    [InlineData(Choice.Local2, GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER)]
+    [InlineData(Choice.Local4, GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER)]
+    [InlineData(Choice.Cpu, GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER)]
+    [InlineData(Choice.Online, GAME_TYPE.ONLINE, PLAYERS_PLAYING.FOUR_PLAYER)]
+    [InlineData(Choice.Challenge, GAME_TYPE.CHALLENGE, PLAYERS_PLAYING.FOUR_PLAYER)]
+    public void A_choice_is_written_into_the_match_settings(Choice choice, GAME_TYPE type, PLAYERS_PLAYING players)
+    {
+        Open(Info.scene_home);
+        Panel.Click_DiscPool();
+        Click(choice);
+        var match = LocalStorage.getInstance();
+        Assert.Equal(type, match.game_Type);
+        Assert.Equal(players, match.players_Playing);
+        Assert.Equal(CARROM_TYPE.DISCPOOL, match.carrom_Type);
+    }
+
+    [Fact]
+    public void Without_a_play_scene_the_player_is_told_it_is_coming()
+    {
+        Open(Info.scene_home);
+        Click(Choice.Local2);
+        Assert.Equal(PanelPlay.ComingSoon, loading.textToast.text);
+        Assert.False(app.isLoadScene);
+    }
+
+    [Theory]
+    [InlineData(true, "Game")]
+    [InlineData(false, PanelPlay.SandboxScene)]
+    public void The_match_scene_wins_over_the_sandbox(bool matchBuilt, string expected)
+    {
+        SceneManager.Register(PanelPlay.SandboxScene, () => { });
+        if (matchBuilt) SceneManager.Register(Info.scene_game, () => { });
+        Open(Info.scene_home);
+        Click(Choice.Cpu);
+        host.Frames(2);
+        Assert.Equal(expected, app.GetSceneName());
+    }
+
+    [Fact]
+    public void Home_starts_the_music_unless_it_is_switched_off()
+    {
+        Open(Info.scene_home);
+        Assert.True(audio.bgMusicSource.IsPlaying);
+
+        audio.StopBGM(BGM_KEY.BgMusic);
+        Carrom.Game.Profile.GameData.BGMoff = true;
+        Open(Info.scene_home);
+        Assert.False(audio.bgMusicSource.IsPlaying);
+    }
+}

@@ -1,0 +1,128 @@
+using Carrom.Game.App.Audio;
+using Carrom.Game.Profile;
+using Carrom.Platform.Services;
+
+namespace Carrom.Tests.App;
+
+public sealed class SettingsTests : ShellTest
+{
+    Panel_Settings Panel => Bar.panelSettings;
+
+    Switch SwitchOf(SWITCH_TYPE type) => FindAll<Switch>(Panel.gameObject).Single(s => s.switchType == type);
+
+    AudioBar BarOf(SliderType type) => FindAll<AudioBar>(Panel.gameObject).Single(b => b.sliderType == type);
+
+    static bool Flag(SWITCH_TYPE type) => type switch
+    {
+        SWITCH_TYPE.BGM => GameData.BGMoff,
+        SWITCH_TYPE.SFX => GameData.SFXOff,
+        _ => GameData.HapticOff,
+    };
+
+    [Theory]
+    [InlineData(SWITCH_TYPE.HAPTIC)]
+    [InlineData(SWITCH_TYPE.SFX)]
+    [InlineData(SWITCH_TYPE.BGM)]
+    public void A_tap_flips_the_stored_flag_and_the_look(SWITCH_TYPE type)
+    {
+        var control = SwitchOf(type);
+        control.Tap();
+        host.Seconds(0.25f);
+        Assert.True(Flag(type));
+        Assert.Equal(-Switch.KnobX, control.stwitchButton.anchoredPosition.X, 2);
+        Assert.Equal(control.bgOffColor, control.imageBg.color);
+        Assert.Same(control.spriteIcon[0], control.icon.sprite);
+
+        control.Tap();
+        host.Seconds(0.25f);
+        Assert.False(Flag(type));
+        Assert.Equal(Switch.KnobX, control.stwitchButton.anchoredPosition.X, 2);
+        Assert.Same(control.spriteIcon[1], control.icon.sprite);
+    }
+
+    [Fact]
+    public void The_music_switch_stops_and_starts_the_music()
+    {
+        audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
+        SwitchOf(SWITCH_TYPE.BGM).Tap();
+        Assert.False(audio.bgMusicSource.IsPlaying);
+
+        SwitchOf(SWITCH_TYPE.BGM).Tap();
+        Assert.True(audio.bgMusicSource.IsPlaying);
+        Assert.Same(audio.bgm_Music, audio.bgMusicSource.Clip);
+    }
+
+    [Fact]
+    public void The_vibration_switch_touches_nothing_else()
+    {
+        audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
+        SwitchOf(SWITCH_TYPE.HAPTIC).Tap();
+        Assert.True(audio.bgMusicSource.IsPlaying);
+        Assert.False(GameData.SFXOff);
+        Assert.False(GameData.BGMoff);
+    }
+
+    [Fact]
+    public void The_effects_slider_changes_how_loud_effects_are_heard()
+    {
+        BarOf(SliderType.Effect).slider.value = 0.25f;
+        Assert.Equal(0.25f, GameData.VolumeEffect, 4);
+        audio.PlayUISound(Level(0.8f), 1f);
+        Assert.Equal(0.2f, FirstSample(), 3);
+    }
+
+    [Fact]
+    public void The_music_slider_changes_the_music_volume_and_mutes_at_zero()
+    {
+        var music = BarOf(SliderType.Music);
+        music.slider.value = 0.5f;
+        Assert.Equal(0.5f, audio.bgMusicSource.Volume, 4);
+        Assert.False(music.iconMude.activeSelf);
+
+        music.slider.value = 0f;
+        Assert.Equal(0f, GameData.VolumeMusic);
+        Assert.Equal(0f, audio.bgMusicSource.Volume);
+        Assert.True(music.iconMude.activeSelf);
+    }
+
+    [Fact]
+    public void The_settings_button_slides_the_panel_in_and_out()
+    {
+        Bar.SettingsClick();
+        host.Seconds(0.3f);
+        Assert.True(Panel.isOpen);
+        Assert.Equal(Panel.posOpenY, Panel.panelSetting.anchoredPosition.Y, 1);
+        Assert.True(Panel.fadeDim.gameObject.activeSelf);
+
+        Bar.SettingsClick();
+        host.Seconds(0.3f);
+        Assert.False(Panel.isOpen);
+        Assert.Equal(Panel.posCloseY, Panel.panelSetting.anchoredPosition.Y, 1);
+        Assert.False(Panel.fadeDim.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Link_buttons_open_the_configured_pages()
+    {
+        Panel.Click_Privacy();
+        Panel.Click_WebSite();
+        Assert.Equal([new Uri(Info.settings.privacyUrl), new Uri(Info.settings.devWebsite)], opened);
+    }
+
+    [Theory]
+    [InlineData("https://carrom.example.org/privacy", true)]
+    [InlineData("http://carrom.example.org", true)]
+    [InlineData("mailto:support@carrom.example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://carrom.example.org/file", false)]
+    [InlineData("carrom.example.org; rm -rf ~", false)]
+    [InlineData("", false)]
+    public void Only_web_and_mail_links_are_opened(string url, bool opens)
+    {
+        Info.settings = Info.settings with { privacyUrl = url };
+        Panel.Click_Privacy();
+        Assert.Equal(opens, opened.Count == 1);
+        Assert.Equal(opens, Device.OpenURL(url));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Carrom.Tests.Window;
+
+/// <summary>
+/// Runs the real desktop program in a window and checks the frames it saves. Without a display the test
+/// has nothing to draw on and passes quietly, unless CARROM_REQUIRE_WINDOW=1 says a display must be there.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("carrom-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("Title")]
+    [InlineData("Home")]
+    public void The_scene_renders_a_real_picture_and_the_program_exits_cleanly(string scene)
+    {
+        if (!HasDisplay())
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CARROM_REQUIRE_WINDOW") == "1",
+                "CARROM_REQUIRE_WINDOW=1 but no DISPLAY is set: the window test cannot run");
+            return;
+        }
+        var screenshot = Path.Combine(folder, scene.ToLowerInvariant() + ".png");
+        var (exitCode, output) = Run("--data-dir", folder, "--scene", scene, "--screenshot", screenshot, "--frames", "20", "--size", "540x960");
+
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        var picture = Png.Read(screenshot);
+        Assert.Equal((540, 960), (picture.width, picture.height));
+        Assert.True(picture.BrightnessVariance() > 200, $"the {scene} frame is nearly flat (variance {picture.BrightnessVariance():0})");
+        Assert.True(picture.DistinctColours() > 200, $"the {scene} frame has only {picture.DistinctColours()} colours");
+    }
+
+    static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static (int exitCode, string output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(GameAssembly());
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    // The game is built beside the tests, with the same configuration and framework.
+    static string GameAssembly()
+    {
+        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var configuration = output.Parent!;
+        var repository = configuration.Parent!.Parent!.Parent!.Parent!;
+        var path = Path.Combine(repository.FullName, "src", "Carrom.Desktop", "bin", configuration.Name, output.Name, "carrom.dll");
+        Assert.True(File.Exists(path), $"the game is not built at {path}");
+        return path;
+    }
+}
