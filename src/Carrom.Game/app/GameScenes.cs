@@ -11,6 +11,7 @@ public static class GameScenes
         SceneManager.Register(info.scene_splash, SplashScene.Build);
         SceneManager.Register(info.scene_title, TitleScene.Build);
         SceneManager.Register(info.scene_home, HomeScene.Build);
+        SceneManager.Register(info.scene_game, Match.PlayScene.Build);
         SceneManager.Register(Board.SandboxScene.Name, Board.SandboxScene.Build);
     }
 }

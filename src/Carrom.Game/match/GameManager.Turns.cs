@@ -140,7 +140,7 @@ public sealed partial class GameManager
         foreach (var puck in pucks) puck.resetCoinToPos();
     }
 
-    void LoseLifeAndStreak(PlayerController seat)
+    static void LoseLifeAndStreak(PlayerController seat)
     {
         Seats.SetLives(-1);
         ClearStreak(seat);

@@ -31,8 +31,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     bool sceneStarted;
 
     static LocalStorage Settings => LocalStorage.getInstance();
-    GameHandler Handler => gameHandler;
-    PlayerManager Seats => playerManager;
+    static GameHandler Handler => GameHandler.Instance!;
+    static PlayerManager Seats => PlayerManager.Instance!;
 
     protected override void OnEnable()
     {

@@ -16,7 +16,7 @@ public sealed class PlayerController : Behaviour
     public PLAYER_INDEX playerIndex;
     public bool isCPU, isOnline;
     public PlayerInfoCard? infoCard;
-    public PlayerInfo playerInfo = null!;
+    public PlayerInfo playerInfo = new(PLAYER_INDEX.PLAYER_1);
     public StrikerController strikerController = null!;
     public StrikerTriggerController strikerTriggerController = null!;
 
@@ -37,12 +37,21 @@ public sealed class PlayerController : Behaviour
 
     public SceneObject spawnInner = null!, spawnOuter = null!;
 
-    // The record is taken at creation so seats a two-seat match never shows still have one for the ranking.
     protected override void Awake()
     {
-        playerInfo = UsersManager.GetInfo_Player(playerIndex) ?? new PlayerInfo(playerIndex);
-        dandiOriginalPos = dandi.transform.position;
+        TakeSeat(playerIndex);
+        dandiOriginalPos = dandi.transform.localPosition;
         dandiBoss.SetActive(false);
+    }
+
+    /// <summary>
+    /// Becomes the given seat and takes its record. The scene does this when it places the seat, so seats a
+    /// two-seat match never shows still have a record for the ranking.
+    /// </summary>
+    public void TakeSeat(PLAYER_INDEX index)
+    {
+        playerIndex = index;
+        playerInfo = UsersManager.GetInfo_Player(index) ?? new PlayerInfo(index);
     }
 
     protected override void Update()
