@@ -26,6 +26,8 @@ public static class SandboxScene
 
         var root = new SceneObject("GameManager");
         var gameManager = root.AddComponent<GameManager>();
+        // The match's own set-up would rack a second board over the sandbox's.
+        gameManager.CancelInvoke();
         var gameHandler = root.AddComponent<GameHandler>();
         var playerManager = root.AddComponent<PlayerManager>();
         new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();

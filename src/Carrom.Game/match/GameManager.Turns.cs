@@ -103,7 +103,8 @@ public sealed partial class GameManager
     }
 
     // The counts are those of the position before the shot's pucks go back, so the end-of-match test that
-    // follows sees the queen still on the board.
+    // follows sees the queen still on the board. The shot's pucks also leave the seat's list: a puck back in
+    // play must not keep scoring for the seat, nor be credited twice when it drops again.
     void CheckQueenLeft()
     {
         var queenOnBoard = Handler.totalRedLeft > 0;
@@ -112,7 +113,7 @@ public sealed partial class GameManager
             : queenOnBoard && (Handler.totalBlackLeft == 0 || Handler.totalWhiteLeft == 0);
         if (!queenLeft) return;
         Handler.isSameTurn = false;
-        GiveBack(Handler.turnPotList);
+        Seats.currentPlayer.GiveBackShot(Handler.turnPotList);
         Seats.currentPlayer.RemoveLastPuck();
         Cheer("Queen Left!!", CHEER_TYPE.FOUL);
     }

@@ -9,7 +9,7 @@ using static Carrom.Game.App.Building.UiKit;
 
 namespace Carrom.Game.Match;
 
-/// <summary>The match's canvas: the two multi-seat top bars with their seat cards, and the challenge bar.</summary>
+/// <summary>The match's canvas: the two multi-seat top bars with their seat cards, the challenge bar, and over them the in-match controls and popups.</summary>
 public static class MatchUiBuilder
 {
     const float BarY = -120f, CardHeight = 210f;
@@ -26,8 +26,7 @@ public static class MatchUiBuilder
         seats.topBar_4p = FourSeatBar(classic, seats.playersList);
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
-        // The pause button, level badge, power bar, cheers, toast and popups come from the match-end builder:
-        // InMatchUiBuilder.Build(canvas, gameManager, seats);
+        InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
         return canvas;
     }
 
@@ -37,7 +36,7 @@ public static class MatchUiBuilder
         var top = bar.gameObject.AddComponent<TopBar_2Player>();
         top.player1 = Card(bar, new Vector2(-262, 0), 500, seatList[0]);
         top.player3 = Card(bar, new Vector2(262, 0), 500, seatList[2]);
-        top.freeStyleTip = Tip(parent, "Black 10 · White 20 · Queen 50");
+        top.freeStyleTip = Tip(bar);
         return top;
     }
 
@@ -49,19 +48,19 @@ public static class MatchUiBuilder
         top.player2 = Card(bar, new Vector2(-130, 0), 255, seatList[1]);
         top.player3 = Card(bar, new Vector2(130, 0), 255, seatList[2]);
         top.player4 = Card(bar, new Vector2(390, 0), 255, seatList[3]);
-        top.freeStyleTip = Tip(parent, "Black 10 · White 20 · Queen 50");
+        top.freeStyleTip = Tip(bar);
         return top;
     }
 
-    static SceneObject Tip(RectTransform parent, string text)
+    static SceneObject Tip(RectTransform bar)
     {
-        var tip = Place(parent, "freeStyleTip", Top, new Vector2(0, BarY - CardHeight / 2 - 40), new Vector2(700, 56));
+        var tip = Place(bar, "freeStyleTip", Bottom, new Vector2(0, -40), new Vector2(700, 56));
         Fill(tip, Palette.Shadow.WithAlpha(0.45f), 28f, takesPointer: false);
-        Text(tip, text, 30, Palette.Cream, FontWeight.Medium);
+        Text(tip, "Black 10 · White 20 · Queen 50", 30, Palette.Cream, FontWeight.Medium);
         return tip.gameObject;
     }
 
-    // A narrow card stacks the name over the count; a wide one puts them beside the picture.
+    // A wide card puts name, count and hearts beside the picture; a narrow one stacks the name underneath.
     static PlayerInfoCard Card(RectTransform bar, Vector2 at, float width, PlayerController seat)
     {
         var rect = Place(bar, "Card_" + seat.playerIndex, Centre, at, new Vector2(width, CardHeight));
@@ -71,40 +70,38 @@ public static class MatchUiBuilder
         card.playerController = seat;
 
         const float face = 104f;
-        var ringAt = new Vector2(24 + face / 2 + 8, 18);
+        var wide = width > 400;
+        var ringAt = new Vector2(24 + face / 2 + 8, wide ? 18 : 30);
         var ring = Place(rect, "TimerRing", Left, ringAt, new Vector2(face + 16));
         card.timerOverlay = Fill(ring, Palette.Gold, (face + 16) / 2, takesPointer: false);
         card.timerOverlay.fillMethod = FillMethod.Radial;
         card.timerOverlay.fillAmount = 0f;
         card.userProfile = Picture(Place(rect, "Avatar", Left, ringAt, new Vector2(face)), UiArt.Avatar((int)seat.playerIndex - 1));
+        var queen = Place(rect, "Queen", Left, ringAt + new Vector2(face / 2 - 4, -face / 2 + 8), new Vector2(36));
+        card.queenImage = Fill(queen, Queen, 18, takesPointer: false);
+        card.queenHolder = queen.gameObject;
 
-        var wide = width > 400;
-        var textX = wide ? 24 + face + 30 : 14f;
-        var textWidth = width - textX - 16;
-        var nameAt = wide ? new Vector2(textX + textWidth / 2, 42) : new Vector2(width / 2, -58);
-        card.userName = Text(Place(rect, "Name", Left, nameAt, new Vector2(wide ? textWidth : width - 20, 44)),
+        var columnX = 24 + face + 24;
+        var columnWidth = width - columnX - 14;
+        var column = (float y) => new Vector2(columnX + columnWidth / 2, y);
+        card.userName = Text(Place(rect, "Name", Left, wide ? column(44) : new Vector2(width / 2, -64), new Vector2(wide ? columnWidth : width - 24, 44)),
             "", wide ? 36 : 28, Palette.Ink, FontWeight.Bold, wide ? HorizontalAlign.Left : HorizontalAlign.Center);
         card.userName.wrap = false;
 
-        var countAt = wide ? new Vector2(textX + textWidth / 2, -8) : new Vector2(face + 60, 18);
-        var countWidth = wide ? textWidth : width - face - 40;
-        card.scoreHolder = Holder(rect, "Score", countAt, countWidth, out card.scoreValue, wide);
-        card.puckHolder = Holder(rect, "Pucks", countAt, countWidth, out card.puckValue, wide);
-        card.puckImage = Disc(card.puckHolder.GetComponent<RectTransform>()!, new Vector2(-countWidth / 2 + 22, 0), 36,
+        var countAt = column(wide ? -6 : 52);
+        card.scoreHolder = Holder(rect, "Score", countAt, columnWidth, wide, out card.scoreValue);
+        card.puckHolder = Holder(rect, "Pucks", countAt, columnWidth, wide, out card.puckValue);
+        card.puckImage = Disc((RectTransform)card.puckHolder.transform, new Vector2(-columnWidth / 2 + 18, 0), wide ? 40 : 32,
             seat.bw_Puck == Ball_Color.BLACK ? PuckBlack : PuckWhite);
-        var queenAt = wide ? new Vector2(width - 44, -8) : new Vector2(width - 30, 60);
-        var queen = Place(rect, "Queen", Left, queenAt, new Vector2(40));
-        card.queenImage = Fill(queen, Queen, 20, takesPointer: false);
-        card.queenHolder = queen.gameObject;
 
-        card.lifeHandler = Hearts(rect, wide ? new Vector2(textX + 70, -58) : new Vector2(face + 60, -14), seat.playerIndex);
+        card.lifeHandler = Hearts(rect, column(wide ? -58 : 4), wide ? 40 : 31, seat.playerIndex);
         return card;
     }
 
-    static SceneObject Holder(RectTransform card, string name, Vector2 at, float width, out Label? value, bool wide)
+    static SceneObject Holder(RectTransform card, string name, Vector2 at, float width, bool wide, out Label? value)
     {
         var holder = Place(card, name, Left, at, new Vector2(width, 48));
-        value = Text(Stretch(holder, "Value"), "0", wide ? 40 : 34, Palette.Ink, FontWeight.Bold);
+        value = Text(Place(holder, "Value", Centre, new Vector2(18, 0), new Vector2(width - 36, 48)), "0", wide ? 40 : 34, Palette.Ink, FontWeight.Bold);
         value.wrap = false;
         holder.gameObject.SetActive(false);
         return holder.gameObject;
@@ -113,12 +110,13 @@ public static class MatchUiBuilder
     static Image Disc(RectTransform parent, Vector2 at, float size, Color colour) =>
         Fill(Place(parent, "Puck", Centre, at, new Vector2(size)), colour, size / 2, takesPointer: false);
 
-    static LifeHandler Hearts(RectTransform card, Vector2 at, PLAYER_INDEX seat)
+    static LifeHandler Hearts(RectTransform card, Vector2 at, float spacing, PLAYER_INDEX seat)
     {
-        var row = Place(card, "Hearts", Left, at, new Vector2(120, 36));
+        var row = Place(card, "Hearts", Left, at, new Vector2(spacing * 3, spacing));
         var hearts = row.gameObject.AddComponent<LifeHandler>();
         hearts.whichPlayer = seat;
-        SceneObject Heart(int k) => Picture(Place(row, "life" + k, Centre, new Vector2((k - 2) * 40, 0), new Vector2(34)), UiArt.Heart).gameObject;
+        SceneObject Heart(int k) =>
+            Picture(Place(row, "life" + k, Centre, new Vector2((k - 2) * spacing, 0), new Vector2(spacing * 0.85f)), UiArt.Heart).gameObject;
         hearts.life1 = Heart(1);
         hearts.life2 = Heart(2);
         hearts.life3 = Heart(3);

@@ -80,6 +80,17 @@ public sealed class PlayerController : Behaviour
         PlayerManager.Instance?.SetUI();
     }
 
+    /// <summary>The shot's pucks go back to the board and out of this seat's credit.</summary>
+    public void GiveBackShot(IEnumerable<CoinController> shot)
+    {
+        foreach (var puck in shot)
+        {
+            puck.resetCoinToPos();
+            pucksPotted.Remove(puck);
+        }
+        PlayerManager.Instance?.SetUI();
+    }
+
     /// <summary>Every credited puck goes back to the board.</summary>
     public void ReturnAllPucks()
     {
@@ -122,9 +133,20 @@ public sealed class PlayerController : Behaviour
 
     // Seat visibility and the turn.
 
-    public void ShowPlayer() => gameObject.SetActive(true);
+    // The striker's shadow and shine live outside the seat, so they are switched with it.
+    public void ShowPlayer()
+    {
+        gameObject.SetActive(true);
+        strikerTriggerController.stickyShadow?.ShowShadow();
+        strikerTriggerController.stickyShine?.ShowShine();
+    }
 
-    public void HidePlayer() => gameObject.SetActive(false);
+    public void HidePlayer()
+    {
+        gameObject.SetActive(false);
+        strikerTriggerController.stickyShadow?.HideShadow();
+        strikerTriggerController.stickyShine?.HideShine();
+    }
 
     /// <summary>The striker reappears beside the baseline, at its own height.</summary>
     public void SetSpawnOuter()
