@@ -17,6 +17,14 @@ public static class InMatchUiBuilder
     // The board fills the middle of the portrait screen; the bottom strip below it holds the controls.
     const float BottomStripY = 150f;
 
+    /// <summary>Builds on the match's canvas and hands the match the pieces it reads.</summary>
+    public static InMatchUi Build(Canvas canvas, GameManager gameManager, PlayerManager seats)
+    {
+        var ui = Build(canvas.rectTransform);
+        ui.WireTo(gameManager, seats);
+        return ui;
+    }
+
     public static InMatchUi Build(RectTransform canvas)
     {
         RewardArt.Register();
