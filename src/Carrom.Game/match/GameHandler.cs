@@ -84,12 +84,15 @@ public sealed class GameHandler : Singleton<GameHandler>
         resultsList = playerManager.playersList
             .OrderByDescending(seat => byPucks ? seat.pucksPotted.Count : seat.myScore)
             .ToList();
-        handler.firstPlayer = resultsList[0].playerIndex;
-        handler.secondPlayer = resultsList[1].playerIndex;
+        handler.firstPlayer = Place(0);
+        handler.secondPlayer = Place(1);
         if (Settings.players_Playing != PLAYERS_PLAYING.FOUR_PLAYER) return;
-        handler.thirdPlayer = resultsList[2].playerIndex;
-        handler.fourthPlayer = resultsList[3].playerIndex;
+        handler.thirdPlayer = Place(2);
+        handler.fourthPlayer = Place(3);
     }
+
+    // A scene with fewer seats leaves the missing places empty.
+    PLAYER_INDEX Place(int k) => k < resultsList.Count ? resultsList[k].playerIndex : PLAYER_INDEX.NONE;
 
     /// <summary>A puck the current seat may aim at: in play, shown, and of its colour unless every colour counts.</summary>
     bool IsValidTarget(CoinController puck)
