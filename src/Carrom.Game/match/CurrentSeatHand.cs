@@ -6,10 +6,8 @@ namespace Carrom.Game.Match;
 /// <summary>Hands the temporary drag control to the seat whose turn it is, so a person can shoot for every seat.</summary>
 public sealed class CurrentSeatHand : Behaviour
 {
+    public PlayerManager seats = null!;
     public SandboxShooter shooter = null!;
 
-    protected override void Update()
-    {
-        if (PlayerManager.Instance is { } seats) shooter.seat = seats.currentPlayer;
-    }
+    protected override void Update() => shooter.seat = seats.currentPlayer;
 }

@@ -42,6 +42,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         Settings.gameOverHandler.ResetHandler();
         isGameStarting = true;
         isGamePaused = true;
+        if (CheersManager.Instance is { } cheers) cheers.comboText.text = "0";
         levelPile?.SetActive(false);
         StatsData.CountPlay += 1;
         AppController.Instance?.commonUI.HideForGame();

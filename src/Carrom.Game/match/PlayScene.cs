@@ -28,7 +28,9 @@ public static class PlayScene
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         var rig = camera.gameObject.AddComponent<CameraBound>();
 
-        var root = new SceneObject("GameManager");
+        // Everything is made and wired first; the controllers wake together when their root is switched on,
+        // as a loaded scene would.
+        var root = new SceneObject("GameManager", active: false);
         var gameManager = root.AddComponent<GameManager>();
         var gameHandler = root.AddComponent<GameHandler>();
         var playerManager = root.AddComponent<PlayerManager>();
@@ -52,7 +54,8 @@ public static class PlayScene
         playerManager.currentPlayer = playerManager.playersList[0];
 
         MatchUiBuilder.Build(gameManager, playerManager);
-        AddDragShot(root);
+        AddDragShot(root, playerManager, theme);
+        root.SetActive(true);
     }
 
     static PlayerController PlaceSeat(Transform parent, GameManager gameManager, CoinPatternManager coins,
@@ -60,27 +63,23 @@ public static class PlayScene
     {
         var seat = SeatBuilder.Build(parent, gameManager, coins);
         seat.gameObject.name = place.index.ToString();
+        // Turned about the board's centre, the near-side seat lands on its own baseline.
         seat.transform.localEulerAngles = new Vector3(0f, place.yaw, 0f);
-        seat.TakeSeat(place.index);
+        seat.playerIndex = place.index;
         seat.bw_Puck = place.colour;
-
-        // The seat was built on the near side; its striker now rests on its own baseline.
-        var launcher = seat.strikerController;
-        launcher.strikerBasePos = launcher.visualObject.transform.position;
-        launcher.strikerBaseRot = launcher.visualObject.transform.rotation;
-
         seat.spawnInner = new SceneObject("spawnInner", seat.transform);
         seat.spawnInner.transform.localPosition = new Vector3(-(BoardGeometry.BaselineHalfLength + 1.5f), Global_Game.constant_striker_y, -BoardGeometry.BaselineDistance);
         return seat;
     }
 
     // Until the shot controls arrive, the sandbox's drag shoots for whichever seat has the turn.
-    static void AddDragShot(SceneObject root)
+    static void AddDragShot(SceneObject root, PlayerManager seats, ThemeManager theme)
     {
         var hand = root.AddComponent<CurrentSeatHand>();
+        hand.seats = seats;
         hand.shooter = root.AddComponent<SandboxShooter>();
-        hand.shooter.theme = ThemeManager.Instance!;
-        hand.shooter.seat = PlayerManager.Instance!.currentPlayer;
+        hand.shooter.theme = theme;
+        hand.shooter.seat = seats.currentPlayer;
         hand.shooter.tableCaption = new SceneObject("TableCaption", root.transform, active: false).AddComponent<CaptionLook>();
     }
 

@@ -37,21 +37,13 @@ public sealed class PlayerController : Behaviour
 
     public SceneObject spawnInner = null!, spawnOuter = null!;
 
+    // The record is taken when the seat wakes with the scene, so seats a two-seat match never shows still
+    // have one for the ranking.
     protected override void Awake()
     {
-        TakeSeat(playerIndex);
+        playerInfo = UsersManager.GetInfo_Player(playerIndex) ?? new PlayerInfo(playerIndex);
         dandiOriginalPos = dandi.transform.localPosition;
         dandiBoss.SetActive(false);
-    }
-
-    /// <summary>
-    /// Becomes the given seat and takes its record. The scene does this when it places the seat, so seats a
-    /// two-seat match never shows still have a record for the ranking.
-    /// </summary>
-    public void TakeSeat(PLAYER_INDEX index)
-    {
-        playerIndex = index;
-        playerInfo = UsersManager.GetInfo_Player(index) ?? new PlayerInfo(index);
     }
 
     protected override void Update()

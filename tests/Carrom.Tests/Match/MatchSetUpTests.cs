@@ -27,6 +27,25 @@ public sealed class MatchSetUpTests : MatchSceneTest
     }
 
     [Fact]
+    public void Each_seat_waits_on_its_own_baseline_with_its_spawn_point_beside_it()
+    {
+        Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.FOUR_PLAYER, 0, Spare(BLACK));
+        const float d = 5.1f;
+        Vector3[] baselines = [new(0, 0, -d), new(d, 0, 0), new(0, 0, d), new(-d, 0, 0)];
+        for (var k = 0; k < 4; k++)
+        {
+            var seat = Seats.playersList[k];
+            var at = Flat(seat.strikerController.strikerBasePos);
+            Assert.True(Vector3.Distance(baselines[k], at) < 1e-3f, $"{seat.playerIndex} rests at {at}");
+            Assert.Equal(Global_Game.constant_striker_y, seat.strikerController.strikerBasePos.Y);
+            var spawn = Flat(seat.spawnOuter.transform.position);
+            Assert.Equal(d, Vector3.Dot(spawn, Vector3.Normalize(baselines[k])), 1e-3f);
+            // The striker faces the middle of the board.
+            Assert.True(Vector3.Dot(seat.strikerController.visualObject.transform.forward, -baselines[k]) > 0.99f * d);
+        }
+    }
+
+    [Fact]
     public void The_board_is_racked_at_once_the_first_turn_follows_and_the_cover_lifts_last()
     {
         Open(GAME_TYPE.CHALLENGE, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 5, Spare(BLACK));
