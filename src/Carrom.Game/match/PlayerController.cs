@@ -21,7 +21,6 @@ public sealed class PlayerController : Behaviour
     public StrikerTriggerController strikerTriggerController = null!;
 
     public readonly List<CoinController> pucksPotted = [];
-    public readonly List<CoinController> temp_pucksPotted = [];
     public Ball_Color bw_Puck = Ball_Color.BLACK;
     public bool isCoverPending;
     public CoinController? coverBall;
