@@ -1,0 +1,72 @@
+using Carrom.Game.App;
+using Carrom.Platform.Input;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+using Carrom.Platform.UI;
+using PlatformInput = Carrom.Platform.Input.Input;
+
+namespace Carrom.Tests.App;
+
+public sealed class SceneFlowTests : ShellTest
+{
+    int quits;
+    readonly InputScript script;
+
+    public SceneFlowTests()
+    {
+        PlatformInput.Reset();
+        script = new InputScript();
+        Device.QuitRequested += CountQuit;
+    }
+
+    void CountQuit() => quits++;
+
+    public override void Dispose()
+    {
+        Device.QuitRequested -= CountQuit;
+        script.Dispose();
+        base.Dispose();
+        PlatformInput.Reset();
+    }
+
+    [Fact]
+    public void The_splash_moves_on_to_the_title_by_itself()
+    {
+        Open(Info.scene_splash);
+        host.Seconds(CtrSplash.ShowSeconds - 0.1f);
+        Assert.Equal(Info.scene_splash, app.GetSceneName());
+        host.Seconds(0.2f);
+        Assert.Equal(Info.scene_title, app.GetSceneName());
+        Assert.False(loading.fullLoading.activeSelf);
+    }
+
+    [Fact]
+    public void Pressing_play_on_the_title_goes_home()
+    {
+        Open(Info.scene_title);
+        var play = SceneObject.Find("Play")!.GetComponent<Button>()!;
+        foreach (var canvas in Canvas.all) canvas.UpdateLayout();
+        var centre = play.rectTransform.LocalToScreen(play.rectTransform.rect.center);
+        script.Click(centre).Wait(3).Play(host);
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+    }
+
+    [Theory]
+    [InlineData("Title", 1)]
+    [InlineData("Home", 0)]
+    public void The_back_key_quits_from_the_title_only(string scene, int expectedQuits)
+    {
+        Open(scene);
+        script.Tap(Key.Escape).Wait().Play(host);
+        Assert.Equal(expectedQuits, quits);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.125f, 0.75f)]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.375f, 0.75f)]
+    [InlineData(0.5f, 0.5f)]
+    public void Blinking_text_pulses_between_half_and_full_twice_a_second(float seconds, float alpha) =>
+        Assert.Equal(alpha, 0.5f + blinkingText.Triangle(seconds), 4);
+}
