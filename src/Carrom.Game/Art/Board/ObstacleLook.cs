@@ -1,0 +1,3 @@
+namespace Carrom.Game.Art.Board;
+
+public enum ObstacleLook { Brass, Wood }
