@@ -3,6 +3,7 @@ using Carrom.Desktop.Hosting;
 using Carrom.Desktop.Input;
 using Carrom.Game.App;
 using Carrom.Game.App.Audio;
+using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.UI;
@@ -16,6 +17,15 @@ public static class GameWindow
     {
         using var saves = GameBoot.Start(options);
         GameScenes.RegisterAll();
+        if (options.Match is not null)
+        {
+            try { firstScene = MatchLaunch.Apply(options); }
+            catch (UsageException e)
+            {
+                Console.Error.WriteLine($"carrom: {e.Problem}");
+                return 2;
+            }
+        }
         if (!SceneManager.HasScene(firstScene))
         {
             Console.Error.WriteLine($"carrom: there is no scene '{firstScene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");

@@ -1,6 +1,8 @@
 using Carrom.Game.App.Audio;
 using Carrom.Game.App.Building;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Ads;
+using Carrom.Game.Economy;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Platform.Preferences;
@@ -33,6 +35,8 @@ public static class GameBoot
         new SceneObject("AuthDbManager").AddComponent<AuthDbManager>();
         new SceneObject("DOManager").AddComponent<DOManager>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("AdsController").AddComponent<AdsController>();
+        new SceneObject("AssetsManager").AddComponent<AssetsManager>();
         LoadingBuilder.Build();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();

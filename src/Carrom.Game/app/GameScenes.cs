@@ -1,4 +1,3 @@
-using Carrom.Game.Board;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
@@ -12,6 +11,7 @@ public static class GameScenes
         SceneManager.Register(info.scene_splash, SplashScene.Build);
         SceneManager.Register(info.scene_title, TitleScene.Build);
         SceneManager.Register(info.scene_home, HomeScene.Build);
-        SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
+        SceneManager.Register(info.scene_game, Match.PlayScene.Build);
+        SceneManager.Register(Board.SandboxScene.Name, Board.SandboxScene.Build);
     }
 }

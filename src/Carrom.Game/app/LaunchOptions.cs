@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Game.Match;
 
 namespace Carrom.Game.App;
 
@@ -13,6 +14,13 @@ public sealed record LaunchOptions
     public (int width, int height)? Size { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
+    /// <summary>A match to open straight away instead of the splash; null to start normally.</summary>
+    public GAME_TYPE? Match { get; init; }
+    public PLAYERS_PLAYING Seats { get; init; } = PLAYERS_PLAYING.TWO_PLAYER;
+    public CARROM_MODE? Mode { get; init; }
+    public CARROM_TYPE? Board { get; init; }
+    /// <summary>The challenge level to play, counted from 1.</summary>
+    public int? Level { get; init; }
 
     public const string Usage = """
         usage: carrom [options]
@@ -24,6 +32,10 @@ public sealed record LaunchOptions
           --size WxH          window size in pixels, for example 720x1280
           --fullscreen        start in full screen (F11 toggles)
           --headless          run without a window: load everything, print a summary, quit
+          --match KIND        open a match at once: local2, local4, cpu, online2, online4 or challenge
+          --mode RULES        rules of a multi-seat match: freestyle or blackwhite
+          --board RACK        rack of a multi-seat match: classic or discpool
+          --level N           challenge level to play, counted from 1 (with --match challenge)
           --help              show this text
         """;
 
@@ -45,11 +57,47 @@ public sealed record LaunchOptions
                 "--size" => options with { Size = ParseSize(Value()) },
                 "--fullscreen" => options with { Fullscreen = true },
                 "--headless" => options with { Headless = true },
+                "--match" => ParseMatch(options, Value()),
+                "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
+                "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
+                "--level" => options with { Level = Int(flag, Value(), 1) },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };
         }
+        return CheckMatch(options);
+    }
+
+    static LaunchOptions ParseMatch(LaunchOptions options, string value)
+    {
+        var (type, seats) = Choice("--match", value,
+            ("local2", (GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER)),
+            ("local4", (GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER)),
+            ("cpu", (GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER)),
+            ("online2", (GAME_TYPE.ONLINE, PLAYERS_PLAYING.TWO_PLAYER)),
+            ("online4", (GAME_TYPE.ONLINE, PLAYERS_PLAYING.FOUR_PLAYER)),
+            ("challenge", (GAME_TYPE.CHALLENGE, PLAYERS_PLAYING.TWO_PLAYER)));
+        return options with { Match = type, Seats = seats };
+    }
+
+    // The match flags only make sense together; say which combination is wrong rather than ignore one.
+    static LaunchOptions CheckMatch(LaunchOptions options)
+    {
+        var challenge = options.Match == GAME_TYPE.CHALLENGE;
+        if (options.Match is not null && options.Scene is not null)
+            throw new UsageException("--match opens the game scene; leave out --scene");
+        if (options.Level is not null && !challenge)
+            throw new UsageException("--level needs --match challenge");
+        if ((options.Mode is not null || options.Board is not null) && (options.Match is null || challenge))
+            throw new UsageException("--mode and --board need a multi-seat --match (local2, local4, cpu, online2 or online4)");
         return options;
+    }
+
+    static T Choice<T>(string flag, string value, params (string name, T choice)[] choices)
+    {
+        foreach (var (name, choice) in choices)
+            if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase)) return choice;
+        throw new UsageException($"{flag} expects one of {string.Join(", ", choices.Select(c => c.name))}, not '{value}'");
     }
 
     static string NotEmpty(string flag, string value) =>

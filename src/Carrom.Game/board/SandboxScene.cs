@@ -14,6 +14,7 @@ namespace Carrom.Game.Board;
 public static class SandboxScene
 {
     public const string Name = "Sandbox";
+    const int PracticeLives = 1_000_000;
 
     /// <summary>The table shown; kept across re-racks, which reload the scene.</summary>
     static int tableIndex;
@@ -26,8 +27,13 @@ public static class SandboxScene
 
         var root = new SceneObject("GameManager");
         var gameManager = root.AddComponent<GameManager>();
+        // The match's own set-up would rack a second board over the sandbox's; the rules judge the shots as
+        // a one-seat challenge that never runs out of lives, so the striker always comes back.
+        gameManager.CancelInvoke();
+        LocalStorage.getInstance().game_Type = GAME_TYPE.CHALLENGE;
         var gameHandler = root.AddComponent<GameHandler>();
         var playerManager = root.AddComponent<PlayerManager>();
+        playerManager.lives = playerManager.livesLeft = PracticeLives;
         new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();
         FollowerBuilder.Build(root.transform);
 

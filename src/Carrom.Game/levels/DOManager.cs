@@ -66,6 +66,16 @@ public sealed class DOManager : Singleton<DOManager>
         totalLevels_Selected = set.Count;
     }
 
+    /// <summary>Records a pass of the stage's next level and moves the ladder on to the one after.</summary>
+    public static void IncreaseLevel_StarCrown(int starsEarned, int crownEarned)
+    {
+        var level = StatsData.LevelOn;
+        StatsData.Set_StarAtLevel(level, starsEarned);
+        StatsData.Set_CrownAtLevel(level, crownEarned);
+        StatsData.LevelOn = level + 1;
+        StatsData.LevelPlaying = level + 1;
+    }
+
     public LevelObject GetClassicLevel() => RackChoice.Pick(classicLevels, StatsData.GamesPlayed, Rng.Range);
 
     public LevelObject GetDiscPoolLevel() => RackChoice.Pick(discPoolLevels, StatsData.GamesPlayed, Rng.Range);

@@ -1,61 +1,174 @@
-using System.Collections;
+using Carrom.Game.App;
+using Carrom.Game.App.Audio;
+using Carrom.Game.App.Feedback;
+using Carrom.Game.Board;
+using Carrom.Game.Levels;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;
+using Carrom.Platform.UI;
+using System.Collections;
+using System.Numerics;
 
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// The play scene's controller. So far it holds the pause flag the bodies obey, the turn hand-over the
-/// striker calls when the board has come to rest, and the settling of the next striker on its baseline.
+/// The play scene's controller: turns the chosen match into a racked board and a first turn, brings each
+/// turn's striker to the baseline, and judges every shot (the turn rules live in GameManager.Turns.cs).
 /// </summary>
-public sealed class GameManager : Singleton<GameManager>
+public sealed partial class GameManager : Singleton<GameManager>
 {
     public GameHandler gameHandler = null!;
     public PlayerManager playerManager = null!;
-
     public bool isGameStarting;
-    /// <summary>True until the board is racked; while set the striker refuses input.</summary>
+    /// <summary>While true the strikers refuse input.</summary>
     public bool isGamePaused = true;
+    public SceneObject? levelPile;
+    public Label? txtLevelPlaying;
+    public SceneObject? chatController;
 
-    /// <summary>The striker and the turn timer call this once the shot is over (<paramref name="overRideSamePlayer"/> false).</summary>
-    public void ChangePlayerTurn(bool overRideSamePlayer)
+    bool sceneStarted;
+
+    static LocalStorage Settings => LocalStorage.getInstance();
+    static GameHandler Handler => GameHandler.Instance!;
+    static PlayerManager Seats => PlayerManager.Instance!;
+
+    protected override void OnEnable()
     {
-        if (overRideSamePlayer) gameHandler.isSameTurn = true;
-        CommitTurn();
+        if (sceneStarted) return;
+        sceneStarted = true;
+        Global.xpPoints = 0;
+        Settings.gameOverHandler.ResetHandler();
+        isGameStarting = true;
+        isGamePaused = true;
+        if (CheersManager.Instance is { } cheers) cheers.comboText.text = "0";
+        levelPile?.SetActive(false);
+        StatsData.CountPlay += 1;
+        AppController.Instance?.commonUI.HideForGame();
+        Invoke(configureGame, 0.4f);
     }
 
-    public void CommitTurn() => SettleStrikers();
+    public void configureGame()
+    {
+        chatController?.SetActive(false);
+        switch (Settings.game_Type)
+        {
+            case GAME_TYPE.CHALLENGE:
+                LoadLevelAtIndex();
+                Seats.SetGameChallenge();
+                break;
+            case GAME_TYPE.LOCAL:
+                LoadMultiSeat();
+                break;
+            case GAME_TYPE.CPU:
+                LoadMultiSeat();
+                Seats.playersList[2].isCPU = true;
+                break;
+            case GAME_TYPE.ONLINE:
+                LoadMultiSeat();
+                ConfigureOnlineSeats();
+                chatController?.SetActive(true);
+                break;
+        }
+        Invoke(gameStarted, 0.5f);
+        Invoke(hideLoadingView, 1f);
+    }
 
-    /// <summary>A puck went into a pocket that showed the bonus striker.</summary>
-    public void extraStrike() => playerManager.SetLives(+1);
+    void LoadMultiSeat()
+    {
+        LoadCarromLevel();
+        Seats.SetGameClassic();
+    }
 
-    /// <summary>Brings the current seat's striker back to its baseline spot and makes it shootable.</summary>
+    void ConfigureOnlineSeats()
+    {
+        int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
+        foreach (var position in opponents) Seats.playersList[position].ConfigureOnline();
+    }
+
+    /// <summary>The challenge level being played, from the selected stage's list.</summary>
+    public static LevelObject LevelBeingPlayed() => DOManager.Instance!.levels_Selected[StatsData.LevelPlaying];
+
+    public void LoadLevelAtIndex() => Rack(LevelBeingPlayed());
+
+    public void LoadCarromLevel()
+    {
+        var levels = DOManager.Instance!;
+        Rack(Settings.carrom_Type == CARROM_TYPE.CLASSIC ? levels.GetClassicLevel() : levels.GetDiscPoolLevel());
+    }
+
+    void Rack(LevelObject level)
+    {
+        ThemeManager.Instance?.SelectTable(level.table_id);
+        foreach (var color in LevelObject.PuckColors) LoadBallOfColor(color, level.PositionsOf(color));
+        isGamePaused = false;
+        isGameStarting = false;
+        levelPile?.SetActive(true);
+        if (txtLevelPlaying is not null) txtLevelPlaying.text = (StatsData.LevelPlaying + 1).ToString();
+    }
+
+    public void LoadBallOfColor(Ball_Color color, IReadOnlyList<Vector3> positions) =>
+        Handler.coinPatternManager.LoadBallOfColor(color, positions);
+
+    public void gameStarted()
+    {
+        isGameStarting = false;
+        Handler.UpdatePucksLeft();
+        StartPlayerIndex();
+        if (Settings.game_Type == GAME_TYPE.CHALLENGE) ThemeManager.Instance?.SetThemeChallenge(-1);
+        else Seats.currentPlayer.StartTimer();
+    }
+
+    public void StartPlayerIndex()
+    {
+        Seats.Config_Player1();
+        Seats.currentPlayer.isOverLapping = false;
+        SettleStrikers();
+        Handler.isInFoul = false;
+        Handler.isStrikerPotted = false;
+        Handler.isSameTurn = false;
+    }
+
+    public void hideLoadingView()
+    {
+        isGamePaused = false;
+        if (StatsData.CountPlay == 1) ShowTutorial();
+        AppController.Instance?.HideLoadingDelay();
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.BallRacked, 1f);
+    }
+
+    public void ShowTutorial()
+    {
+        if (Seats.currentPlayer.playerIndex != PLAYER_INDEX.PLAYER_1) ToastController.Instance?.showToast("Check Player Turn!");
+    }
+
+    /// <summary>Brings the current seat's striker back to its baseline spot and opens the turn.</summary>
     public void SettleStrikers()
     {
-        var seat = playerManager.currentPlayer;
-        seat.ShowPlayer();
-        seat.strikerController.gameObject.SetActive(false);
-        var striker = seat.strikerController.visualObject;
-        striker.SetActive(true);
+        var seat = Seats.currentPlayer;
+        var striker = seat.strikerController;
+        seat.gameObject.SetActive(true);
+        striker.gameObject.SetActive(false);
+        striker.visualObject.SetActive(true);
 
         seat.isOverLapping = false;
-        if (seat != playerManager.previousPlayer || gameHandler.isStrikerPotted)
-        {
-            var spawn = seat.spawnOuter.transform.position;
-            var at = striker.transform.position;
-            striker.transform.position = new(spawn.X, at.Y, spawn.Z);
-        }
-        StartCoroutine(SettleSequence(seat));
-        gameHandler.ResetTurnPotList();
+        // A striker coming from another seat, or out of a pocket, reappears beside the baseline first.
+        if (seat != Seats.previousPlayer || Handler.isStrikerPotted) seat.SetSpawnOuter();
+        StartCoroutine(GlideToBase(seat));
+
+        Handler.ResetTurnPotList();
     }
 
-    IEnumerator SettleSequence(PlayerController seat)
+    IEnumerator GlideToBase(PlayerController seat)
     {
         yield return Wait.Seconds(Rng.Range(0f, 0.4f));
-        var striker = seat.strikerController.visualObject.transform;
-        var glide = striker.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
+        var body = seat.strikerController.visualObject.transform;
+        var glide = body.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
         seat.MyTurnSequence();
+        if (Settings.game_Type == GAME_TYPE.ONLINE) Handler.SetBotValid();
     }
+
+    public void ChangeTable() => ThemeManager.Instance?.ChangeTable();
 }

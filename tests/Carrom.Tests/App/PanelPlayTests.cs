@@ -42,27 +42,14 @@ public sealed class PanelPlayTests : ShellTest
     }
 
     [Fact]
-    public void Without_a_play_scene_the_player_is_told_it_is_coming()
+    public void A_choice_opens_the_match_scene_with_fresh_seats()
     {
-        SceneManager.Reset();
-        SceneManager.Register(Info.scene_home, HomeScene.Build);
-        Open(Info.scene_home);
-        Click(Choice.Local2);
-        Assert.Equal(PanelPlay.ComingSoon, loading.textToast.text);
-        Assert.False(app.isLoadScene);
-    }
-
-    [Theory]
-    [InlineData(true, "Game")]
-    [InlineData(false, PanelPlay.SandboxScene)]
-    public void The_match_scene_wins_over_the_sandbox(bool matchBuilt, string expected)
-    {
-        SceneManager.Register(PanelPlay.SandboxScene, () => { });
-        if (matchBuilt) SceneManager.Register(Info.scene_game, () => { });
+        Carrom.Game.Online.UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName = "left over";
         Open(Info.scene_home);
         Click(Choice.Cpu);
         host.Frames(2);
-        Assert.Equal(expected, app.GetSceneName());
+        Assert.Equal(Info.scene_game, app.GetSceneName());
+        Assert.Equal("CPU", Carrom.Game.Online.UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
     }
 
     [Fact]

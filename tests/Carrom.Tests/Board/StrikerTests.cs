@@ -54,6 +54,11 @@ public sealed class StrikerTests : SandboxTest
     public void A_potted_striker_is_hidden_at_the_second_point_and_hands_the_turn_over_after_its_glide()
     {
         ClearBoard();
+        // One puck out of the way keeps the match going, so the rules hand the turn over instead of ending it.
+        var spare = coins.coins[0];
+        spare.isCoinActive = true;
+        spare.gameObject.SetActive(true);
+        Place(spare, new Vector3(0, 0, 5));
         var pocket = BoardGeometry.PocketPosition(0);
         Shoot(2f, YawToward(StrikerPosition, pocket));
 

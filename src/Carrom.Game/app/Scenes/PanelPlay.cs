@@ -49,6 +49,7 @@ public sealed class PanelPlay : Behaviour
         Match.game_Type = type;
         Match.players_Playing = players;
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
+        Online.UsersManager.ResetPlayers();
         if (PlayScene() is { } scene) AppController.Instance!.LoadScene(scene);
         else LoadingManager.Instance!.SetToast(ComingSoon, 1.5f);
     }

@@ -1,0 +1,24 @@
+using Carrom.Game.Match;
+
+namespace Carrom.Game.Economy;
+
+/// <summary>One reward card: what kind of item it gives, which shop item for parts, and how many.</summary>
+public sealed record RewardItem
+{
+    /// <summary>The card's name in the authored set; the game does not read it.</summary>
+    public required string rewardId { get; init; }
+    public required ITEM_TYPE itemType { get; init; }
+    public required int itemValue { get; init; }
+    /// <summary>For strikers, cues and puck sets: the shop item whose parts are given.</summary>
+    public int itemId { get; init; }
+    /// <summary>The level type a level-chest card belongs to.</summary>
+    public LEVEL_TYPE levelType { get; init; }
+
+    public static IEnumerable<string> Problems(RewardItem card)
+    {
+        if (string.IsNullOrWhiteSpace(card.rewardId)) yield return "a card has an empty rewardId";
+        if (card.itemValue <= 0) yield return $"card '{card.rewardId}': itemValue must be positive, not {card.itemValue}";
+        if (card.itemType is ITEM_TYPE.IAP or ITEM_TYPE.POWERCIRCLE)
+            yield return $"card '{card.rewardId}': itemType {card.itemType} is a shop page, not a reward";
+    }
+}

@@ -1,0 +1,13 @@
+using Carrom.Game.Board;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Game.Match;
+
+/// <summary>Hands the temporary drag control to the seat whose turn it is, so a person can shoot for every seat.</summary>
+public sealed class CurrentSeatHand : Behaviour
+{
+    public PlayerManager seats = null!;
+    public SandboxShooter shooter = null!;
+
+    protected override void Update() => shooter.seat = seats.currentPlayer;
+}

@@ -1,0 +1,112 @@
+using Carrom.Game.App;
+using Carrom.Game.App.Feedback;
+using Carrom.Game.Levels;
+using Carrom.Game.Profile;
+
+namespace Carrom.Game.Match;
+
+// The end of a match: result, stars and crown, statistics, the revive offer and leaving early.
+public sealed partial class GameManager
+{
+    public const float ResultDelay = 1f;
+
+    /// <summary>The pass-and-play and computer result popup; until online play has its own it shows online results too.</summary>
+    public Popup_GameOver? popupGameOver;
+
+    /// <summary>Records the result once the game-over test has passed; <paramref name="hasQuit"/> changes nothing.</summary>
+    public void GameOver(bool hasQuit)
+    {
+        switch (Settings.game_Type)
+        {
+            case GAME_TYPE.LOCAL:
+            case GAME_TYPE.CPU:
+            case GAME_TYPE.ONLINE:
+                PlacePlayers();
+                if (Handler.resultsList[0].playerIndex == PLAYER_INDEX.PLAYER_1) ClassicGameWon();
+                else ClassicGameLost();
+                break;
+            case GAME_TYPE.CHALLENGE:
+                if (ChallengeOver()) return;
+                break;
+        }
+        MatchStatistics.AddShotsAndPots(DevicePlayer);
+        CancelInvoke(CheckXp_GameOver);
+        Invoke(CheckXp_GameOver, ResultDelay);
+    }
+
+    void PlacePlayers()
+    {
+        if (popupGameOver is not { } popup) return;
+        var ranking = Handler.resultsList;
+        popup.SetPlayer(PLAYER_POSITION.FIRST, ranking[0]);
+        popup.SetPlayer(PLAYER_POSITION.SECOND, ranking[1]);
+        if (Settings.players_Playing != PLAYERS_PLAYING.FOUR_PLAYER) return;
+        popup.SetPlayer(PLAYER_POSITION.THRID, ranking[2]);
+        popup.SetPlayer(PLAYER_POSITION.FOURTH, ranking[3]);
+    }
+
+    /// <summary>Stars and crown of a won level; true when the level was lost and the revive offer takes over.</summary>
+    bool ChallengeOver()
+    {
+        var result = Settings.gameOverHandler;
+        var info = DevicePlayer;
+        var stars = ChallengeStars.Stars(Seats.lives, Seats.livesLeft);
+        var crown = ChallengeStars.Crown(info);
+        info.starsEarned = stars;
+        info.crownEarned = crown;
+        info.challengeIndex = StatsData.LevelPlaying;
+
+        if (result.gameOverStatus == GO_STATUS.WON)
+        {
+            Seats.challengeTopBar?.starbarLoader?.updateStarBar(0, 0, stars);
+            RecordLevelPass(stars, crown);
+        }
+        if (result.gameOverReason != GO_REASON.NoLivesLeft) return false;
+        CtrUI.Instance?._PopupContinue.Open();
+        return true;
+    }
+
+    static void RecordLevelPass(int stars, int crown)
+    {
+        var level = StatsData.LevelPlaying;
+        if (level < StatsData.LevelOn)
+        {
+            // A replay keeps the better result and moves on to the next level, but is not a new win.
+            StatsData.Set_StarAtLevel(level, stars);
+            StatsData.Set_CrownAtLevel(level, crown);
+            StatsData.LevelPlaying = level + 1;
+            return;
+        }
+        DOManager.IncreaseLevel_StarCrown(stars, crown);
+        MatchStatistics.LevelWon();
+    }
+
+    public void CheckXp_GameOver()
+    {
+        Global.xpPoints = ExperienceTally.Compute(Settings.game_Type, Settings.gameOverHandler, DevicePlayer, StatsData.LevelPlaying, StatsData.LevelOn);
+        ContinueGameOver();
+    }
+
+    public void ContinueGameOver()
+    {
+        if (Settings.game_Type == GAME_TYPE.CHALLENGE) Handler.ShowGameOver();
+        else popupGameOver?.Show();
+    }
+
+    public void LeftTheGame(bool isRestart)
+    {
+        MatchStatistics.LeftTheGame();
+        MatchStatistics.AddShotsAndPots(DevicePlayer);
+        LoadingManager.Instance?.SetToast("You Lost!", 1f);
+        var info = InfoMaster.Instance!;
+        AppController.Instance?.LoadScene(isRestart ? info.scene_game : info.scene_home, false);
+    }
+
+    public void LevelWon() => MatchStatistics.LevelWon();
+    public void LevelLost() => MatchStatistics.LevelLost();
+    public void ClassicGameWon() => MatchStatistics.ClassicGameWon();
+    public void ClassicGameLost() => MatchStatistics.ClassicGameLost();
+
+    /// <summary>The record of the person holding the device, for whom results count.</summary>
+    PlayerInfo DevicePlayer => Seats.playersList[0].playerInfo;
+}

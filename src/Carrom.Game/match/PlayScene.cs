@@ -1,0 +1,92 @@
+using System.Numerics;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Board;
+using Carrom.Game.Levels;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Game.Match;
+
+/// <summary>
+/// The play scene: the camera rig, the table and its rack, the four seats around the board, the top bars
+/// and the in-match interface, wired the way the match controllers expect.
+/// </summary>
+public static class PlayScene
+{
+    /// <summary>Seat order around the board: the two baseline seats face each other, the side seats sit right and left.</summary>
+    static readonly (PLAYER_INDEX index, float yaw, Ball_Color colour)[] seatPlaces =
+    [
+        (PLAYER_INDEX.PLAYER_1, 0f, Ball_Color.YELLOW),
+        (PLAYER_INDEX.PLAYER_2, -90f, Ball_Color.YELLOW),
+        (PLAYER_INDEX.PLAYER_3, 180f, Ball_Color.BLACK),
+        (PLAYER_INDEX.PLAYER_4, 90f, Ball_Color.BLACK),
+    ];
+
+    public static void Build()
+    {
+        EnsureServices();
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        var rig = camera.gameObject.AddComponent<CameraBound>();
+
+        // Everything is made and wired first; the controllers wake together when their root is switched on,
+        // as a loaded scene would.
+        var root = new SceneObject("GameManager", active: false);
+        var gameManager = root.AddComponent<GameManager>();
+        var gameHandler = root.AddComponent<GameHandler>();
+        var playerManager = root.AddComponent<PlayerManager>();
+        new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();
+        FollowerBuilder.Build(root.transform);
+
+        var templates = new SceneObject("Templates", root.transform, active: false);
+        var theme = new SceneObject("ThemeManager", root.transform).AddComponent<ThemeManager>();
+        theme.tableList = TableBuilder.BuildTemplates(templates.transform);
+        theme.backdrop = camera;
+        theme.bgColors = TableStyle.All.Select(style => style.backdrop).ToArray();
+        var coins = new SceneObject("CoinPatternManager", root.transform).AddComponent<CoinPatternManager>();
+        PuckBuilder.BuildTemplates(coins, templates.transform);
+
+        gameManager.gameHandler = gameHandler;
+        gameManager.playerManager = playerManager;
+        gameHandler.coinPatternManager = coins;
+        gameHandler.playerManager = playerManager;
+        playerManager.cameraBound = rig;
+        playerManager.playersList = seatPlaces.Select(place => PlaceSeat(root.transform, gameManager, coins, place)).ToList();
+        playerManager.currentPlayer = playerManager.playersList[0];
+
+        MatchUiBuilder.Build(gameManager, playerManager);
+        AddDragShot(root, playerManager, theme);
+        root.SetActive(true);
+    }
+
+    static PlayerController PlaceSeat(Transform parent, GameManager gameManager, CoinPatternManager coins,
+        (PLAYER_INDEX index, float yaw, Ball_Color colour) place)
+    {
+        var seat = SeatBuilder.Build(parent, gameManager, coins);
+        seat.gameObject.name = place.index.ToString();
+        // Turned about the board's centre, the near-side seat lands on its own baseline.
+        seat.transform.localEulerAngles = new Vector3(0f, place.yaw, 0f);
+        seat.playerIndex = place.index;
+        seat.bw_Puck = place.colour;
+        seat.spawnInner = new SceneObject("spawnInner", seat.transform);
+        seat.spawnInner.transform.localPosition = new Vector3(-(BoardGeometry.BaselineHalfLength + 1.5f), Global_Game.constant_striker_y, -BoardGeometry.BaselineDistance);
+        return seat;
+    }
+
+    // Until the shot controls arrive, the sandbox's drag shoots for whichever seat has the turn.
+    static void AddDragShot(SceneObject root, PlayerManager seats, ThemeManager theme)
+    {
+        var hand = root.AddComponent<CurrentSeatHand>();
+        hand.seats = seats;
+        hand.shooter = root.AddComponent<SandboxShooter>();
+        hand.shooter.theme = theme;
+        hand.shooter.seat = seats.currentPlayer;
+        hand.shooter.tableCaption = new SceneObject("TableCaption", root.transform, active: false).AddComponent<CaptionLook>();
+    }
+
+    /// <summary>The layouts and the sound, made here when a match is opened straight from the command line.</summary>
+    static void EnsureServices()
+    {
+        if (DOManager.Instance is null) new SceneObject("DOManager").AddComponent<DOManager>();
+        if (AudioManager.Instance is null) new SceneObject("AudioManager").AddComponent<AudioManager>();
+    }
+}

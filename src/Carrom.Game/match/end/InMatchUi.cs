@@ -1,0 +1,28 @@
+using Carrom.Game.App.Feedback;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Match;
+
+/// <summary>What <see cref="InMatchUiBuilder"/> made, for the play scene's builder to wire to the match.</summary>
+public sealed record InMatchUi(
+    CtrUI ctrUI,
+    CheersManager cheers,
+    ToastController toast,
+    PopupPause pause,
+    PopupPause pauseOnline,
+    PopupContinue popupContinue,
+    Popup_GameOver gameOver,
+    SceneObject levelPile,
+    Label txtLevelPlaying,
+    SceneObject bottomPowerBar)
+{
+    /// <summary>Hands the pieces the match reads to its controllers.</summary>
+    public void WireTo(GameManager game, PlayerManager seats)
+    {
+        game.levelPile = levelPile;
+        game.txtLevelPlaying = txtLevelPlaying;
+        game.popupGameOver = gameOver;
+        seats.bottomPowerBar = bottomPowerBar;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using Carrom.Game.Ads;
+using Carrom.Game.App;
+using Carrom.Game.App.Audio;
+using Carrom.Game.Economy;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Tweening;
+
+namespace Carrom.Game.Match;
+
+/// <summary>
+/// The result of a pass-and-play or computer match: the places in finishing order, one reward card paid
+/// at once whoever won, a double-reward offer per video, rematch and home.
+/// </summary>
+public sealed class Popup_GameOver : PopupBase
+{
+    public PlayerPosition first = null!, second = null!, thrid = null!, fourth = null!;
+    public readonly List<SceneObject> animatorSequence = [];
+    public readonly List<RewardItem> rewards = [];
+    public readonly List<RewardCard> rewardsList = [];
+    public SceneObject rewardCardTemplate = null!;
+    public Transform contentHolder = null!;
+
+    public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
+    {
+        var panel = pos switch
+        {
+            PLAYER_POSITION.FIRST => first,
+            PLAYER_POSITION.SECOND => second,
+            PLAYER_POSITION.THRID => thrid,
+            PLAYER_POSITION.FOURTH => fourth,
+            _ => null,
+        };
+        if (panel is not null) SetData(panel, playerController);
+    }
+
+    public void SetData(PlayerPosition playerPos, PlayerController dataSet)
+    {
+        animatorSequence.Add(playerPos.gameObject);
+        var info = dataSet.playerInfo;
+        playerPos.userName.text = info.pName;
+        if (info.pSprite is not null) playerPos.profileImage.sprite = info.pSprite;
+        playerPos.playerIndex = dataSet.playerIndex;
+        playerPos.userLevelTxt.text = Decimal(info.pUserLevel);
+        playerPos.scoreCountTxt.text = Decimal(dataSet.myScore);
+        playerPos.blackCountTxt.text = Decimal(dataSet.blackPotted);
+        playerPos.whiteCountTxt.text = Decimal(dataSet.whitePotted);
+        playerPos.redCountTxt.text = Decimal(dataSet.redPotted);
+        // Points decide freestyle places; in black-and-white the pucks held do.
+        var freestyle = LocalStorage.getInstance().carrom_Mode == CARROM_MODE.FREESTYLE;
+        playerPos.scoreHolder.SetActive(freestyle);
+        playerPos.pucksHolder.SetActive(!freestyle);
+    }
+
+    public void Show()
+    {
+        DecideRewards();
+        SetRewardCards();
+        Open();
+        AnimatePlaces();
+    }
+
+    public void DecideRewards()
+    {
+        if (AssetsManager.Instance is { } assets) rewards.Add(assets.FetchRewardCard());
+    }
+
+    public void SetRewardCards()
+    {
+        foreach (var reward in rewards)
+        {
+            var view = Instantiate(rewardCardTemplate, contentHolder);
+            view.SetActive(true);
+            var card = view.GetComponent<RewardCard>()!;
+            card.Set(reward);
+            RewardPayout.Credit(reward, withSound: true);
+            rewardsList.Add(card);
+        }
+    }
+
+    // The panels grow one after another, each with the popup chime.
+    void AnimatePlaces()
+    {
+        var sequence = Tween.Sequence();
+        for (var k = 0; k < animatorSequence.Count; k++)
+        {
+            var panel = animatorSequence[k].transform;
+            var scale = panel.localScale.X;
+            animatorSequence[k].SetActive(true);
+            panel.localScale = Vector3.Zero;
+            sequence.Append(panel.ScaleTo(scale, (k + 0.5f) * 0.1f))
+                .AppendCallback(() => AudioManager.Instance?.PlayEffect(UI_EFFECTS.PopupShow, 0.2f));
+        }
+    }
+
+    public void GrantReward()
+    {
+        foreach (var reward in rewards) RewardPayout.Credit(reward, withSound: false);
+    }
+
+    public void Click_DoubleReward() => AdsController.ShowRewarded(status =>
+    {
+        if (status != AD_STATUS.COMPLETED) return;
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.PopupHide, 0.4f);
+        GrantReward();
+    });
+
+    public void Click_ReMatch() => Leave(InfoMaster.Instance!.scene_game);
+
+    public void Click_Home() => Leave(InfoMaster.Instance!.scene_home);
+
+    void Leave(string scene)
+    {
+        ResetUI();
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
+        AppController.Instance?.LoadScene(scene, false);
+        Close();
+    }
+
+    public void ResetUI()
+    {
+        foreach (var panel in new[] { first, second, thrid, fourth }) panel.gameObject.SetActive(false);
+        foreach (var card in rewardsList) Destroy(card.gameObject);
+        rewards.Clear();
+        rewardsList.Clear();
+        animatorSequence.Clear();
+    }
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
