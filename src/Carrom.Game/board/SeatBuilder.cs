@@ -23,8 +23,7 @@ public static class SeatBuilder
 
         var body = new SceneObject("Striker", seatObject.transform) { tag = Global_Game.StrikerTrigger };
         body.transform.position = baseline;
-        DiscBody.Add(body, BoardGeometry.StrikerRadius, BoardGeometry.StrikerMass,
-            Color.FromHex("#f5efe2"), Color.FromHex("#2f5d8a"), BoardLayers.Bodies);
+        DiscBody.Add(body, BoardGeometry.StrikerRadius, BoardGeometry.StrikerMass, Ball_Color.HITTER, BoardLayers.Striker);
         body.GetComponent<Carrom.Platform.Physics.SphereCollider>()!.isTrigger = true;
         var trigger = body.AddComponent<StrikerTriggerController>();
 
