@@ -1,6 +1,5 @@
 using System.Numerics;
 using Carrom.Game.Match;
-using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Board;
