@@ -1,6 +1,6 @@
 using System.Numerics;
+using Carrom.Game.Match;
 using Carrom.Platform.Physics;
-using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Board;
@@ -17,7 +17,8 @@ public static class DiscBody
 
     static readonly PhysicsMaterial discSurface = new(BoardGeometry.DiscBounciness, BoardGeometry.DiscFriction);
 
-    public static void Add(SceneObject owner, float radius, float mass, Color fill, Color ring, int sortingOrder)
+    /// <summary>Makes <paramref name="owner"/> a disc; <see cref="Ball_Color.HITTER"/> draws it as the striker.</summary>
+    public static void Add(SceneObject owner, float radius, float mass, Ball_Color color, int sortingOrder)
     {
         owner.transform.localScale = new Vector3(2f * radius);
         var collider = owner.AddComponent<SphereCollider>();
@@ -28,9 +29,7 @@ public static class DiscBody
         body.drag = BoardGeometry.BodyDrag;
         owner.AddComponent<GotiPhysics>();
         var look = owner.AddComponent<DiscLook>();
-        look.radius = UnitRadius;
-        look.fill = fill;
-        look.ring = ring;
+        look.color = color;
         look.sortingOrder = sortingOrder;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Board;
@@ -19,8 +17,8 @@ public static class FollowerBuilder
     {
         var template = new SceneObject("StickyShadow", holder, active: false);
         var shadow = template.AddComponent<StickyShadow>();
-        shadow.poolAO = Shade(template.transform, "poolAO", 0.56f, new Color(0, 0, 0, 0.45f));
-        shadow.poolShadow = Shade(template.transform, "poolShadow", 0.66f, new Color(0, 0, 0, 0.3f));
+        shadow.poolAO = Shade(template.transform, "poolAO", drop: false);
+        shadow.poolShadow = Shade(template.transform, "poolShadow", drop: true);
         return template;
     }
 
@@ -29,22 +27,15 @@ public static class FollowerBuilder
         var template = new SceneObject("StickyShine", holder, active: false);
         var shine = template.AddComponent<StickyShine>();
         shine.shine = new SceneObject("shine", template.transform);
-        var look = shine.shine.AddComponent<DiscLook>();
-        look.soft = true;
-        look.radius = 0.22f;
-        look.offset = new Vector2(-0.16f, -0.16f);
-        look.fill = new Color(1, 1, 1, 0.45f);
-        look.sortingOrder = BoardLayers.Shine;
+        shine.shine.AddComponent<ShineLook>().sortingOrder = BoardLayers.Shine;
         return template;
     }
 
-    static SceneObject Shade(Transform parent, string name, float radius, Color color)
+    static SceneObject Shade(Transform parent, string name, bool drop)
     {
         var shade = new SceneObject(name, parent);
-        var look = shade.AddComponent<DiscLook>();
-        look.soft = true;
-        look.radius = radius;
-        look.fill = color;
+        var look = shade.AddComponent<ShadowLook>();
+        look.drop = drop;
         look.sortingOrder = BoardLayers.Shadows;
         return shade;
     }

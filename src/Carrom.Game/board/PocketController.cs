@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Carrom.Platform.Particles;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Board;
@@ -14,12 +15,12 @@ public sealed class PocketController : Behaviour
     public Vector3 gotoA;
     /// <summary>Where it glides next: the mouth again, until a shared collection point replaces it.</summary>
     public Vector3 gotoB;
-    public PocketFlash? p_YellowBoom;
+    public ParticleEmitter? p_YellowBoom;
     public SceneObject? whitePocket;
     public PocketFlash? whitePocketAnim;
-    public PocketFlash? pStriker;
+    public MarkerLook? pStriker;
     public bool isShowingStriker;
-    public PocketFlash? pGlove;
+    public MarkerLook? pGlove;
     public bool isShowingGlove;
 
     bool firstEnabled;
@@ -60,16 +61,14 @@ public sealed class PocketController : Behaviour
         flash.SetActive(false);
     }
 
-    static bool ShowMarker(PocketFlash? marker)
+    static bool ShowMarker(MarkerLook? marker)
     {
         marker?.gameObject.SetActive(true);
-        marker?.Play();
         return true;
     }
 
-    static bool HideMarker(PocketFlash? marker)
+    static bool HideMarker(MarkerLook? marker)
     {
-        marker?.Stop();
         marker?.gameObject.SetActive(false);
         return false;
     }

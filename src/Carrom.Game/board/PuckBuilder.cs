@@ -7,26 +7,26 @@ namespace Carrom.Game.Board;
 /// <summary>The three puck templates a rack is copied from: black, the queen and the light pucks.</summary>
 public static class PuckBuilder
 {
+    static readonly Color AimGreen = Color.FromHex("#7FFFB0");
+
     public static void BuildTemplates(CoinPatternManager manager, Transform holder)
     {
-        manager.blackPuck = Template(holder, Ball_Color.BLACK, Color.FromHex("#1d1b1a"), Color.FromHex("#55504a"));
-        manager.redPuck = Template(holder, Ball_Color.RED, Color.FromHex("#c0262d"), Color.FromHex("#f2b5a0"));
-        manager.whitePuck = Template(holder, Ball_Color.YELLOW, Color.FromHex("#f3e3bd"), Color.FromHex("#b99a63"));
+        manager.blackPuck = Template(holder, Ball_Color.BLACK);
+        manager.redPuck = Template(holder, Ball_Color.RED);
+        manager.whitePuck = Template(holder, Ball_Color.YELLOW);
     }
 
-    static CoinController Template(Transform holder, Ball_Color color, Color fill, Color ring)
+    static CoinController Template(Transform holder, Ball_Color color)
     {
         var puck = new SceneObject("Puck_" + color, holder, active: false) { tag = Global_Game.CoinTrigger };
-        DiscBody.Add(puck, BoardGeometry.PuckRadius, BoardGeometry.PuckMass, fill, ring, BoardLayers.Bodies);
+        DiscBody.Add(puck, BoardGeometry.PuckRadius, BoardGeometry.PuckMass, color, BoardLayers.Bodies);
         var coin = puck.AddComponent<CoinController>();
         coin.ballColor = color;
 
         var aimed = new SceneObject("Aimed", puck.transform, active: false);
-        var marker = aimed.AddComponent<DiscLook>();
-        marker.radius = 0.62f;
-        marker.fill = Color.Clear;
-        marker.ring = Color.FromHex("#7fffb0");
-        marker.ringAt = 0.85f;
+        var marker = aimed.AddComponent<MarkerLook>();
+        marker.radius = DiscBody.UnitRadius;
+        marker.color = AimGreen;
         marker.sortingOrder = BoardLayers.Effects;
         return coin;
     }

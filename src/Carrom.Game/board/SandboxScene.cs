@@ -72,9 +72,7 @@ public static class SandboxScene
     {
         tableIndex = index;
         theme.SelectTable(index);
-        var style = TableStyle.All[theme.tableIndex];
-        if (theme.backdrop is not null) theme.backdrop.backgroundColor = style.backdrop;
-        caption.text = style.name;
+        caption.text = TableStyle.All[theme.tableIndex].name;
     }
 
     static void Rack(CoinPatternManager coins, LevelObject layout)

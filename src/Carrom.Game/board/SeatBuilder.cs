@@ -1,6 +1,5 @@
 using System.Numerics;
 using Carrom.Game.Match;
-using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Board;
@@ -23,8 +22,7 @@ public static class SeatBuilder
 
         var body = new SceneObject("Striker", seatObject.transform) { tag = Global_Game.StrikerTrigger };
         body.transform.position = baseline;
-        DiscBody.Add(body, BoardGeometry.StrikerRadius, BoardGeometry.StrikerMass,
-            Color.FromHex("#f5efe2"), Color.FromHex("#2f5d8a"), BoardLayers.Bodies);
+        DiscBody.Add(body, BoardGeometry.StrikerRadius, BoardGeometry.StrikerMass, Ball_Color.HITTER, BoardLayers.Striker);
         body.GetComponent<Carrom.Platform.Physics.SphereCollider>()!.isTrigger = true;
         var trigger = body.AddComponent<StrikerTriggerController>();
 

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Carrom.Game.Art.Board;
 using Carrom.Game.Match;
+using Carrom.Platform.Particles;
 using Carrom.Platform.Physics;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
@@ -12,6 +15,7 @@ namespace Carrom.Game.Board;
 public static class TableBuilder
 {
     static readonly PhysicsMaterial pegSurface = new(BoardGeometry.CushionBounciness, BoardGeometry.CushionFriction);
+    static readonly Color GloveOrange = Color.FromHex("#FF9F43");
 
     /// <summary>Builds every table under <paramref name="holder"/>, which should be inactive so templates stay out of play.</summary>
     public static SceneObject[] BuildTemplates(Transform holder)
@@ -30,21 +34,23 @@ public static class TableBuilder
         new SceneObject("shadow", table.transform);
         table.transform.Find("GotoB")!.gameObject.AddComponent<GotoB>();
 
-        Layer(table, "Base", VISUAL_TYPE.BASE, style, BoardLayers.Table);
-        Layer(table, "Boundary", VISUAL_TYPE.BOUNDARY, style, BoardLayers.Frame);
-        Layer(table, "Pockets", VISUAL_TYPE.POCKET, style, BoardLayers.Pockets);
+        Layer(table, "Base", VISUAL_TYPE.BASE, style.design, BoardLayers.Table);
+        Layer(table, "Boundary", VISUAL_TYPE.BOUNDARY, style.design, BoardLayers.Frame);
+        // The pocket holes are part of the base picture; this layer only carries the pockets' wiring.
+        new SceneObject("Visual", table.transform.Find("Pockets")).AddComponent<VisualHandler>();
         WirePockets(table.transform.Find("Pockets")!);
-        foreach (var peg in style.pegs) Peg(table.transform, peg, style);
+        if (style.design.obstacles is { } obstacles)
+            foreach (var peg in obstacles.positions) Peg(table.transform, peg, obstacles);
         return table;
     }
 
-    static void Layer(SceneObject table, string part, VISUAL_TYPE type, TableStyle style, int order)
+    static void Layer(SceneObject table, string part, VISUAL_TYPE type, TableDesign design, int order)
     {
         var visual = new SceneObject("Visual", table.transform.Find(part));
         visual.AddComponent<VisualHandler>();
         var look = visual.AddComponent<TableLook>();
         look.part = type;
-        look.style = style;
+        look.design = design;
         look.sortingOrder = order;
     }
 
@@ -56,40 +62,37 @@ public static class TableBuilder
         {
             if (!pocket.CompareTag(Global_Game.PocketTrigger)) continue;
             var controller = pocket.gameObject.AddComponent<PocketController>();
-            controller.p_YellowBoom = Effect(pocket, "p_YellowBoom", Color.FromHex("#ffd34d"), 1.1f, 0.6f, loop: false);
-            var white = Effect(pocket, "whitePocket", new Color(1, 1, 1, 0.9f), 1.3f, 0.5f, loop: true);
-            white.gameObject.SetActive(false);
+            controller.p_YellowBoom = ParticlePresets.YellowBoom(pocket);
+            var white = new SceneObject("whitePocket", pocket, active: false).AddComponent<PocketFlash>();
+            white.sortingOrder = BoardLayers.Effects;
             controller.whitePocket = white.gameObject;
             controller.whitePocketAnim = white;
-            controller.pStriker = Effect(pocket, "pStriker", Color.FromHex("#6fd3ff"), 0.9f, 1.2f, loop: true);
-            controller.pGlove = Effect(pocket, "pGlove", Color.FromHex("#ff9f43"), 0.9f, 1.2f, loop: true);
+            controller.pStriker = Marker(pocket, "pStriker", PocketMarkerArt.BonusGold);
+            controller.pGlove = Marker(pocket, "pGlove", GloveOrange);
             controllers.Add(controller);
         }
         manager.pockets = controllers.ToArray();
     }
 
-    static PocketFlash Effect(Transform pocket, string name, Color color, float radius, float duration, bool loop)
+    static MarkerLook Marker(Transform pocket, string name, Color color)
     {
-        var flash = new SceneObject(name, pocket).AddComponent<PocketFlash>();
-        flash.color = color;
-        flash.radius = radius;
-        flash.duration = duration;
-        flash.loop = loop;
-        flash.sortingOrder = BoardLayers.Effects;
-        return flash;
+        var marker = new SceneObject(name, pocket).AddComponent<MarkerLook>();
+        marker.color = color;
+        marker.radius = BoardGeometry.PocketRimRadius;
+        marker.sortingOrder = BoardLayers.Markers;
+        return marker;
     }
 
-    static void Peg(Transform table, System.Numerics.Vector3 at, TableStyle style)
+    static void Peg(Transform table, Vector3 at, ObstacleDesign design)
     {
         var peg = new SceneObject("Obstacle", table) { tag = Global_Game.ObstaclTrigger };
         peg.transform.localPosition = at;
         var collider = peg.AddComponent<SphereCollider>();
-        collider.radius = TableStyle.PegRadius;
+        collider.radius = design.radius;
         collider.material = pegSurface;
-        var look = peg.AddComponent<DiscLook>();
-        look.radius = TableStyle.PegRadius;
-        look.fill = style.frame;
-        look.ring = style.accent;
-        look.sortingOrder = BoardLayers.Markers;
+        var look = peg.AddComponent<PegLook>();
+        look.look = design.look;
+        look.radius = design.radius;
+        look.sortingOrder = BoardLayers.Obstacles;
     }
 }

@@ -4,7 +4,7 @@ using Carrom.Platform.Services;
 
 namespace Carrom.Game.Board;
 
-/// <summary>Picks the table of a match, builds it, and paints the backdrop behind it.</summary>
+/// <summary>Picks the table of a match, builds it, and sets the backdrop behind it to the table's own colour.</summary>
 public sealed class ThemeManager : Singleton<ThemeManager>
 {
     /// <summary>Pocket points are final this long after a build, once the table's collection point is awake.</summary>
@@ -33,15 +33,20 @@ public sealed class ThemeManager : Singleton<ThemeManager>
         activeTable = Instantiate(tableList[tableIndex], transform);
         activeTable.transform.SetAsFirstSibling();
         activeTablePool = activeTable.GetComponent<TablePool>();
+        if (backdrop is not null && activeTablePool is not null) backdrop.backgroundColor = TableStyle.All[activeTablePool.id].backdrop;
         Invoke(UpdatePockets, PocketWiringDelay);
     }
 
-    /// <summary>A random backdrop and table for a challenge; as the game always has, the last of each is never drawn.</summary>
+    /// <summary>
+    /// A random backdrop and table for a challenge; as the game always has, the last of each is never drawn.
+    /// The colour is laid after the build, which would otherwise paint the table's own backdrop over it.
+    /// </summary>
     public void SetThemeChallenge(int index)
     {
-        if (backdrop is not null && bgColors.Length > 0) backdrop.backgroundColor = bgColors[Rng.Range(0, bgColors.Length - 1)];
+        Color? colour = backdrop is not null && bgColors.Length > 0 ? bgColors[Rng.Range(0, bgColors.Length - 1)] : null;
         tableIndex = Rng.Range(0, tableList.Length - 1);
         SelectTable();
+        if (colour is { } chosen) backdrop!.backgroundColor = chosen;
     }
 
     public void ChangeTable()
