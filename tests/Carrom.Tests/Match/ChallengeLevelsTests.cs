@@ -27,12 +27,12 @@ public sealed class ChallengeLevelsTests
     [Fact]
     public void No_puck_of_a_level_lies_on_a_peg_of_any_table()
     {
-        var clearance = TableStyle.PegRadius + BoardGeometry.PuckRadius;
         foreach (var level in levels)
         foreach (var style in TableStyle.All)
         foreach (var peg in style.pegs)
         foreach (var puck in Pucks(level))
         {
+            var clearance = style.design.obstacles!.radius + BoardGeometry.PuckRadius;
             var apart = Vector2.Distance(new(puck.X, puck.Z), new(peg.X, peg.Z));
             Assert.True(apart > clearance, $"level {level.level_id}: puck at {puck} touches the {style.name} peg at {peg}");
         }
