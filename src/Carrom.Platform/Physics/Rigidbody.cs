@@ -108,7 +108,15 @@ public sealed class Rigidbody : Behaviour
         if (!writingBack) movedByCode = true;
     }
 
-    Body CreateBody() => new() { BodyType = BodyType.Dynamic, IsBullet = true, Tag = this };
+    Body CreateBody() => new() { BodyType = BodyType.Dynamic, Tag = this };
+
+    /// <summary>
+    /// Sub-steps keep ordinary shots from passing through other bodies; only a body that still travels
+    /// further than <paramref name="maxTravel"/> in one sub-step needs the costly sweep against every other
+    /// moving body. Fixed shapes are always swept against, bullet or not.
+    /// </summary>
+    internal void UseContinuousCollision(float subStep, float maxTravel) =>
+        Body.IsBullet = Body.LinearVelocity.Length() * subStep > maxTravel;
 
     /// <summary>Before a step: a transform moved by code carries the body with it.</summary>
     internal void SyncToBody()
