@@ -97,7 +97,11 @@ internal static class PhysicsWorld
             triggers.Collect(colliders);
         }
 
-        foreach (var body in bodies) body.WriteBack();
+        foreach (var body in bodies)
+        {
+            body.WriteBack();
+            body.SleepIfStill();
+        }
         triggers.Dispatch();
         contacts.Dispatch();
     }
