@@ -73,8 +73,8 @@ public sealed class BoardBreakBenchmark : IBenchmark
         }
         var simulated = frames * Step;
         report.WriteLine($"full-power break: rests {simulated:F2} s after the release, {potted} potted; " +
-                         $"{best.TotalMilliseconds:F1} ms wall = {simulated / best.TotalSeconds:F0}x real time; " +
-                         $"{steadyBytes / (double)steadySteps:F0} bytes allocated per step once the rack is broken");
+                         $"{best.TotalMilliseconds:F1} ms wall = {best.TotalMilliseconds * 1000 / Math.Max(frames, 1):F1} µs per step = {simulated / best.TotalSeconds:F0}x real time (goal ≥ 1000x, ≤ 20 µs); " +
+                         $"{steadyBytes / (double)steadySteps:F0} bytes allocated per step once the rack is broken (goal 0)");
     }
 
     void Soak(TextWriter report)

@@ -23,18 +23,22 @@ public sealed class PhysicsBreakBenchmark : IBenchmark
         var steps = 0;
         var pots = 0;
         var cpu = TimeSpan.MaxValue;
+        var bytes = 0L;
         // Best of five runs of the same, deterministic break.
         for (var run = 0; run < 5; run++)
         {
             var striker = SetUp(withRack: true);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             steps = Shoot(striker, FullPull);
             clock.Stop();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             cpu = clock.Elapsed < cpu ? clock.Elapsed : cpu;
             pots = Engine.Objects.Count(o => o.GetComponent<Pottable>() is not null && !o.activeSelf);
         }
         report.WriteLine($"break of 19 pucks: rests after {steps} steps ({steps * 0.02f:F2} s of play), {pots} potted, " +
-                         $"{cpu.TotalMilliseconds:F1} ms CPU ({cpu.TotalMilliseconds * 1000 / Math.Max(steps, 1):F1} µs per step)");
+                         $"{cpu.TotalMilliseconds:F1} ms CPU ({cpu.TotalMilliseconds * 1000 / Math.Max(steps, 1):F1} µs per step = " +
+                         $"{steps * 0.02 / cpu.TotalSeconds:F0}x real time; goal ≤ 20 µs, ≥ 1000x), {bytes / (double)Math.Max(steps, 1):F0} bytes per step (goal 0)");
 
         var soft = SetUp(withRack: false);
         var softSteps = Shoot(soft, SoftPull);

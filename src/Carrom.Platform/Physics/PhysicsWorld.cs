@@ -12,10 +12,14 @@ namespace Carrom.Platform.Physics;
 internal static class PhysicsWorld
 {
     /// <summary>
-    /// A full-power shot moves more than a puck's radius in one fixed step; four sub-steps keep the pocket
-    /// volumes from being jumped over and the rack from being broken by one coarse step.
+    /// A full-power shot moves more than a puck's radius in one fixed step, so a step is cut into sub-steps in
+    /// which no body travels further than this: trigger volumes are not jumped over and a rack is not broken by
+    /// one coarse step. It is under the smallest disc's radius, so two discs cannot pass through each other
+    /// between two sub-steps; a full-power striker gets four sub-steps, a slow board one.
     /// </summary>
-    const int SubSteps = 4;
+    const float MaxTravelPerSubStep = 0.35f;
+    /// <summary>Beyond this many sub-steps a body still too fast for them falls back to continuous collision.</summary>
+    const int MaxSubSteps = 8;
 
     static readonly List<Collider> colliders = new();
     static readonly List<Rigidbody> bodies = new();
@@ -82,16 +86,33 @@ internal static class PhysicsWorld
         foreach (var body in bodies) body.SyncToBody();
         foreach (var collider in colliders) collider.SyncFixture(world);
 
-        var dt = Time.fixedDeltaTime / SubSteps;
-        for (var i = 0; i < SubSteps; i++)
+        var subSteps = SubStepsFor(FastestSpeed());
+        var dt = Time.fixedDeltaTime / subSteps;
+        foreach (var body in bodies) body.UseContinuousCollision(dt, MaxTravelPerSubStep);
+        triggers.Prepare(colliders);
+        for (var i = 0; i < subSteps; i++)
         {
             world.Step(dt);
             foreach (var collider in colliders) collider.RefreshPoseFromBody();
             triggers.Collect(colliders);
         }
 
-        foreach (var body in bodies) body.WriteBack();
+        foreach (var body in bodies)
+        {
+            body.WriteBack();
+            body.SleepIfStill();
+        }
         triggers.Dispatch();
         contacts.Dispatch();
     }
+
+    static float FastestSpeed()
+    {
+        var fastest = 0f;
+        foreach (var body in bodies) fastest = MathF.Max(fastest, body.Body.LinearVelocity.Length());
+        return fastest;
+    }
+
+    static int SubStepsFor(float speed) =>
+        Math.Clamp((int)MathF.Ceiling(speed * Time.fixedDeltaTime / MaxTravelPerSubStep), 1, MaxSubSteps);
 }

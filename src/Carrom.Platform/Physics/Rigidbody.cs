@@ -53,7 +53,11 @@ public sealed class Rigidbody : Behaviour
     public Vector3 velocity
     {
         get => Flat.ToWorld(Flat.FromAether(Body.LinearVelocity), 0);
-        set => Body.LinearVelocity = Flat.ToAether(Flat.ToPlane(value));
+        set
+        {
+            Body.LinearVelocity = Flat.ToAether(Flat.ToPlane(value));
+            if (value != Vector3.Zero) Body.Awake = true;
+        }
     }
 
     /// <summary>Radians per second about the world's y axis; the other components are always zero.</summary>
@@ -108,7 +112,29 @@ public sealed class Rigidbody : Behaviour
         if (!writingBack) movedByCode = true;
     }
 
-    Body CreateBody() => new() { BodyType = BodyType.Dynamic, IsBullet = true, Tag = this };
+    Body CreateBody() => new() { BodyType = BodyType.Dynamic, Tag = this };
+
+    /// <summary>
+    /// Sub-steps keep ordinary shots from passing through other bodies; only a body that still travels
+    /// further than <paramref name="maxTravel"/> in one sub-step needs the costly sweep against every other
+    /// moving body. Fixed shapes are always swept against, bullet or not.
+    /// </summary>
+    internal void UseContinuousCollision(float subStep, float maxTravel) =>
+        Body.IsBullet = Body.LinearVelocity.Length() * subStep > maxTravel;
+
+    /// <summary>
+    /// A body slower than the simulation's own sleep threshold would only sleep after half a second of
+    /// costly solving; it sleeps at once instead. A contact with a moving body wakes it again.
+    /// </summary>
+    internal void SleepIfStill()
+    {
+        if (Body.BodyType != BodyType.Dynamic || !Body.Awake) return;
+        if (Body.LinearVelocity.LengthSquared() > LinearSleepToleranceSquared) return;
+        if (MathF.Abs(Body.AngularVelocity) > nkast.Aether.Physics2D.Settings.AngularSleepTolerance) return;
+        Body.Awake = false;
+    }
+
+    const float LinearSleepToleranceSquared = nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
 
     /// <summary>Before a step: a transform moved by code carries the body with it.</summary>
     internal void SyncToBody()

@@ -22,24 +22,39 @@ internal sealed class TriggerTracker
     readonly List<Event> queued = new();
     readonly List<Event> delivering = new();
     readonly List<ITriggerListener> listeners = new();
+    readonly List<Collider> moving = new();
+
+    /// <summary>
+    /// Before a step's sub-steps: the colliders that move with a body. A volume without a body only needs
+    /// testing against those, which keeps the pass from growing with the fixed parts of the field.
+    /// </summary>
+    public void Prepare(List<Collider> colliders)
+    {
+        moving.Clear();
+        foreach (var collider in colliders)
+            if (collider.owner is not null) moving.Add(collider);
+    }
 
     public void Collect(List<Collider> colliders)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var trigger in colliders)
         {
-            var trigger = colliders[i];
             if (!trigger.isTrigger) continue;
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                var other = colliders[j];
-                if (j == i || (other.isTrigger && j < i)) continue;
-                if (trigger.gameObject == other.gameObject) continue;
-                if (trigger.owner is null && other.owner is null) continue;
-                if (!Overlap(trigger, other)) continue;
-                var pair = trigger.id < other.id ? new Pair(trigger, other) : new Pair(other, trigger);
-                if (foundKeys.Add(pair.Key)) found.Add(pair);
-            }
+            // Registration order either way, so events keep their order.
+            var candidates = trigger.owner is null ? moving : colliders;
+            foreach (var other in candidates) Test(trigger, other);
         }
+    }
+
+    void Test(Collider trigger, Collider other)
+    {
+        if (other == trigger || trigger.gameObject == other.gameObject) return;
+        if (trigger.owner is null && other.owner is null) return;
+        // Two volumes meet once: from the one registered first.
+        if (other.isTrigger && other.id < trigger.id) return;
+        if (!Overlap(trigger, other)) return;
+        var pair = trigger.id < other.id ? new Pair(trigger, other) : new Pair(other, trigger);
+        if (foundKeys.Add(pair.Key)) found.Add(pair);
     }
 
     /// <summary>A collider that stops being seen ends its overlaps; the exits go out with the next step's events.</summary>
