@@ -18,6 +18,9 @@ public static class Engine
 
     static readonly List<SceneObject> objects = new();
     static readonly List<Behaviour> live = new();
+    // Per phase, only the behaviours that override it: most components have no Update at all.
+    static readonly List<Behaviour>[] phaseLists = [new(), new(), new()];
+    static readonly Dictionary<Type, Phase[]> phasesByType = new();
     static readonly List<Behaviour> pendingStart = new();
     static readonly List<Behaviour> pass = new();
     static readonly List<Behaviour> startPass = new();
@@ -87,7 +90,7 @@ public static class Engine
     static void RunPhase(Phase phase)
     {
         pass.Clear();
-        pass.AddRange(live);
+        pass.AddRange(phaseLists[(int)phase]);
         foreach (var b in pass)
         {
             if (!b.live || !b.started) continue;
@@ -102,6 +105,16 @@ public static class Engine
             }
             catch (Exception e) { Report(e); }
         }
+    }
+
+    static Phase[] PhasesOf(Type type)
+    {
+        if (phasesByType.TryGetValue(type, out var phases)) return phases;
+        const System.Reflection.BindingFlags instance = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        bool Overrides(string method) => type.GetMethod(method, instance, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        phases = Enum.GetValues<Phase>().Where(phase => Overrides(phase.ToString())).ToArray();
+        phasesByType[type] = phases;
+        return phases;
     }
 
     static void EndOfFrame()
@@ -136,6 +149,7 @@ public static class Engine
         if (!b.enabled || b.live) return;
         b.live = true;
         live.Add(b);
+        foreach (var phase in PhasesOf(b.GetType())) phaseLists[(int)phase].Add(b);
         try { b.RunOnEnable(); } catch (Exception e) { Report(e); }
         if (!b.started && b.live) pendingStart.Add(b);
     }
@@ -147,6 +161,7 @@ public static class Engine
         if (!b.live) return;
         b.live = false;
         live.Remove(b);
+        foreach (var phase in PhasesOf(b.GetType())) phaseLists[(int)phase].Remove(b);
         try { b.RunOnDisable(); } catch (Exception e) { Report(e); }
     }
 
@@ -193,6 +208,7 @@ public static class Engine
         ProcessTeardown();
         objects.Clear();
         live.Clear();
+        foreach (var list in phaseLists) list.Clear();
         pendingStart.Clear();
         Scheduler.Clear();
         Coroutines.Clear();
