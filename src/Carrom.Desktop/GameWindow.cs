@@ -17,6 +17,7 @@ public static class GameWindow
     {
         using var saves = GameBoot.Start(options);
         GameScenes.RegisterAll();
+        if (options.Table is { } table) Carrom.Game.Board.SandboxScene.StartOnTable(table);
         if (options.Match is not null)
         {
             try { firstScene = MatchLaunch.Apply(options); }

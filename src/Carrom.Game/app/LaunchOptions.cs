@@ -14,6 +14,8 @@ public sealed record LaunchOptions
     public (int width, int height)? Size { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
+    /// <summary>The table the sandbox opens on.</summary>
+    public int? Table { get; init; }
     /// <summary>A match to open straight away instead of the splash; null to start normally.</summary>
     public GAME_TYPE? Match { get; init; }
     public PLAYERS_PLAYING Seats { get; init; } = PLAYERS_PLAYING.TWO_PLAYER;
@@ -29,6 +31,7 @@ public sealed record LaunchOptions
           --scene NAME        start in the named scene instead of the splash
           --screenshot PATH   render, save the frame as a PNG at PATH and quit
           --frames N          frames to render before the screenshot (default 3)
+          --table N           open the sandbox on table N (0 to 5)
           --size WxH          window size in pixels, for example 720x1280
           --fullscreen        start in full screen (F11 toggles)
           --headless          run without a window: load everything, print a summary, quit
@@ -57,6 +60,7 @@ public sealed record LaunchOptions
                 "--size" => options with { Size = ParseSize(Value()) },
                 "--fullscreen" => options with { Fullscreen = true },
                 "--headless" => options with { Headless = true },
+                "--table" => options with { Table = TableId(Value()) },
                 "--match" => ParseMatch(options, Value()),
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
@@ -107,6 +111,12 @@ public sealed record LaunchOptions
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new UsageException($"{flag} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'");
+
+    static int TableId(string value)
+    {
+        var id = Int("--table", value, 0);
+        return id < Art.Board.TableCatalog.Count ? id : throw new UsageException($"--table expects 0 to {Art.Board.TableCatalog.Count - 1}, not '{value}'");
+    }
 
     static (int, int) ParseSize(string value)
     {

@@ -19,6 +19,9 @@ public static class SandboxScene
     /// <summary>The table shown; kept across re-racks, which reload the scene.</summary>
     static int tableIndex;
 
+    /// <summary>Opens the sandbox on a given table next time it is built.</summary>
+    public static void StartOnTable(int id) => tableIndex = id;
+
     public static void Build()
     {
         EnsureServices();

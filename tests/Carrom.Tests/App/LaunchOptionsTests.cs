@@ -23,6 +23,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--size 720", "--size expects WIDTHxHEIGHT")]
     [InlineData("--size 10x10", "--size expects WIDTHxHEIGHT")]
     [InlineData("--data-dir  ", "--data-dir needs a value")]
+    [InlineData("--table 6", "--table expects 0 to 5, not '6'")]
     public void Bad_flags_and_values_say_what_is_wrong(string line, string message)
     {
         var args = line.Split(' ');
