@@ -1,3 +1,4 @@
+using Carrom.Game.Art.Ui;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
@@ -29,6 +30,14 @@ public sealed class MatchEndResultTests : MatchEndFixture
             [PLAYER_INDEX.PLAYER_3, PLAYER_INDEX.PLAYER_1, PLAYER_INDEX.PLAYER_2, PLAYER_INDEX.PLAYER_4],
             new[] { result.first, result.second, result.thrid, result.fourth }.Select(p => p.playerIndex));
         Assert.Equal(("Riya", "180"), (result.first.userName.text, result.first.scoreCountTxt.text));
+    }
+
+    [Fact]
+    public void A_seat_without_a_picture_of_its_own_shows_its_seat_avatar_in_any_place()
+    {
+        Finish(GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER, 3, 1);
+        var result = ui.gameOver;
+        Assert.Equal((UiArt.Avatar(2).name, UiArt.Avatar(0).name), (result.first.profileImage.sprite!.name, result.second.profileImage.sprite!.name));
     }
 
     [Fact]

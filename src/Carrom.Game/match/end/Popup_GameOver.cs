@@ -1,3 +1,4 @@
+using Carrom.Game.Art.Ui;
 using System.Globalization;
 using System.Numerics;
 using Carrom.Game.Ads;
@@ -40,7 +41,8 @@ public sealed class Popup_GameOver : PopupBase
         animatorSequence.Add(playerPos.gameObject);
         var info = dataSet.playerInfo;
         playerPos.userName.text = info.pName;
-        if (info.pSprite is not null) playerPos.profileImage.sprite = info.pSprite;
+        // A seat without a picture of its own wears its seat's avatar, the same one its seat card shows.
+        playerPos.profileImage.sprite = info.pSprite ?? UiArt.Avatar((int)info.pIndex - 1);
         playerPos.playerIndex = dataSet.playerIndex;
         playerPos.userLevelTxt.text = Decimal(info.pUserLevel);
         playerPos.scoreCountTxt.text = Decimal(dataSet.myScore);
