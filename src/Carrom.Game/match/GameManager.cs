@@ -2,6 +2,7 @@ using Carrom.Game.App;
 using Carrom.Game.App.Audio;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Board;
+using Carrom.Game.Bots;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
@@ -167,7 +168,10 @@ public sealed partial class GameManager : Singleton<GameManager>
         var glide = body.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
         seat.MyTurnSequence();
-        if (Settings.game_Type == GAME_TYPE.ONLINE) Handler.SetBotValid();
+        if (Settings.game_Type == GAME_TYPE.CPU) CpuManager.Instance?.TurnStarted(seat);
+        if (Settings.game_Type != GAME_TYPE.ONLINE) yield break;
+        Handler.SetBotValid();
+        BotPlayerController.Instance?.TurnStarted(seat);
     }
 
     public void ChangeTable() => ThemeManager.Instance?.ChangeTable();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Board;
+using Carrom.Game.Bots;
 using Carrom.Game.Levels;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
@@ -54,6 +55,7 @@ public static class PlayScene
         playerManager.currentPlayer = playerManager.playersList[0];
 
         MatchUiBuilder.Build(gameManager, playerManager);
+        BotBuilder.Build(root.transform, playerManager);
         AddDragShot(root, playerManager, theme);
         root.SetActive(true);
     }

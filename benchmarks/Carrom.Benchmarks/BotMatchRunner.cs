@@ -1,0 +1,85 @@
+using System.Numerics;
+using Carrom.Game.Board;
+using Carrom.Game.Levels;
+using Carrom.Game.Match;
+using Carrom.Game.Online;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+
+namespace Carrom.Benchmarks;
+
+/// <summary>
+/// Plays whole matches headless with every seat in the computer's hands: the device's own seat is handed
+/// to the same driver as its opponents. At every turn start it checks that no puck was lost or made
+/// (on the board + credited + a pending queen = the rack) and that no body's position is NaN.
+/// </summary>
+public sealed class BotMatchRunner(HeadlessHost host)
+{
+    public readonly record struct Outcome(GO_REASON reason, int turns, float seconds, string? fault);
+
+    /// <summary>A match that needs more game time than this is reported as stuck.</summary>
+    public float maxSeconds = 3600f;
+
+    static GameOverHandler Result => LocalStorage.getInstance().gameOverHandler;
+
+    public Outcome Play(GAME_TYPE type, PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
+    {
+        Engine.Reset();
+        Rng.Seed(seed);
+        var settings = LocalStorage.getInstance();
+        settings.game_Type = type;
+        settings.players_Playing = seats;
+        settings.carrom_Mode = mode;
+        settings.carrom_Type = CARROM_TYPE.CLASSIC;
+        UsersManager.ResetPlayers();
+        new SceneObject("DOManager").AddComponent<DOManager>();
+        PlayScene.Build();
+        var first = PlayerManager.Instance!.playersList[0];
+        if (type == GAME_TYPE.CPU) first.isCPU = true;
+        else first.isOnline = true;
+
+        var turns = 0;
+        var rack = -1;
+        var wasShootable = false;
+        var elapsed = 0f;
+        while (!Result.isGameOver && elapsed < maxSeconds)
+        {
+            host.Frame();
+            elapsed += host.FrameTime;
+            var shootable = Shootable();
+            if (shootable && !wasShootable)
+            {
+                turns++;
+                var count = PucksAccountedFor(out var fault);
+                if (rack < 0) rack = count;
+                if (fault is null && count != rack) fault = $"turn {turns}: {count} pucks accounted for, rack of {rack}";
+                if (fault is not null) return new Outcome(Result.gameOverReason, turns, elapsed, fault);
+            }
+            wasShootable = shootable;
+        }
+        var stuck = Result.isGameOver ? null : $"no end after {turns} turns";
+        return new Outcome(Result.gameOverReason, turns, elapsed, stuck);
+    }
+
+    static bool Shootable()
+    {
+        var striker = PlayerManager.Instance!.currentPlayer.strikerController;
+        return striker.isStrikerRested && striker.gameObject.activeSelf && !GameManager.Instance!.isGamePaused;
+    }
+
+    static int PucksAccountedFor(out string? fault)
+    {
+        fault = null;
+        var coins = GameHandler.Instance!.coinPatternManager.coins;
+        foreach (var puck in coins)
+            if (IsNaN(puck.transform.position)) fault = $"puck {puck.coinIndex} at NaN";
+        var seats = PlayerManager.Instance!.playersList;
+        foreach (var seat in seats)
+            if (IsNaN(seat.strikerController.visualObject.transform.position)) fault = $"striker of {seat.playerIndex} at NaN";
+        return coins.Count(p => p.isCoinActive)
+               + seats.Sum(s => s.pucksPotted.Count)
+               + seats.Count(s => s.isCoverPending);
+    }
+
+    static bool IsNaN(Vector3 v) => float.IsNaN(v.X) || float.IsNaN(v.Y) || float.IsNaN(v.Z);
+}

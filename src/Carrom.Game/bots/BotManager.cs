@@ -1,0 +1,104 @@
+using System.Numerics;
+using Carrom.Game.Match;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Game.Bots;
+
+/// <summary>
+/// Runs the shot search: shares the baseline out among its probes, starts their sweeps, collects the
+/// shots they file into three lists, and hands over to the online driver once the last sweep is done.
+/// </summary>
+public sealed class BotManager : Singleton<BotManager>
+{
+    public List<BotSystem> botSystemsList = [];
+    public bool[] taskList = [];
+
+    public float sliderStart = -BaselineHalf, sliderEnd = BaselineHalf;
+    public float totalUnits, units;
+
+    public bool overRide;
+    public float rAddOverRide, xAddOverRide, yAddOverRide;
+    public int targetsOverRide = 10;
+
+    public bool isZ;
+    public readonly List<Bot_Shot> pocketList = [];
+    public readonly List<Bot_Shot> nonPocketList = [];
+    public readonly List<Bot_Shot> nonCoinList = [];
+
+    const float BaselineHalf = Board.BoardGeometry.BaselineHalfLength;
+
+    bool settingsDone;
+
+    protected override void OnEnable()
+    {
+        if (settingsDone) return;
+        settingsDone = true;
+        totalUnits = Math.Abs(sliderStart) + Math.Abs(sliderEnd);
+        units = botSystemsList.Count == 0 ? 0f : totalUnits / botSystemsList.Count;
+        if (overRide) overRideValues(false);
+    }
+
+    /// <summary>Moves the manager beside the current seat and notes whether its baseline runs along z.</summary>
+    public void SetPosition_Axis(Vector3 pos)
+    {
+        transform.position = pos;
+        var seat = PlayerManager.Instance!.currentPlayer.playerIndex;
+        isZ = seat is PLAYER_INDEX.PLAYER_2 or PLAYER_INDEX.PLAYER_4;
+    }
+
+    /// <summary>Copies the search's step sizes, range shares and pocket cap into every probe.</summary>
+    public void overRideValues(bool isCpu)
+    {
+        var coarse = isCpu ? 4f : 1f;
+        for (var k = 0; k < botSystemsList.Count; k++)
+        {
+            var bot = botSystemsList[k];
+            bot.botIndex = k;
+            bot.rAdd = rAddOverRide * coarse;
+            bot.xAdd = xAddOverRide * coarse;
+            bot.zAdd = yAddOverRide * coarse;
+            bot.xMin = bot.zMin = sliderStart + units * k;
+            bot.xMax = bot.zMax = sliderStart + units * (k + 1);
+            bot.pocketCounter = 0;
+            bot.pocketCounterMax = targetsOverRide;
+        }
+    }
+
+    public void SetttingAims(bool isCpu)
+    {
+        overRideValues(isCpu);
+        pocketList.Clear();
+        nonPocketList.Clear();
+        nonCoinList.Clear();
+        var count = botSystemsList.Count;
+        if (taskList.Length != count || count == 0) return;
+        // Every flag is cleared before any sweep starts: a sweep with nothing to wait for finishes inside
+        // the call that starts it, and must not find the others' flags left over from the last search.
+        Array.Fill(taskList, false);
+        foreach (var bot in botSystemsList) bot.GetTargets(isZ);
+    }
+
+    public void addToBot_Shots(Vector3 direction, Vector3 position, Vector3 eularAngles, float distance,
+        bool pocketShot, bool directShot, bool hardShot, bool isNonCoin, SceneObject? targetObj)
+    {
+        var shot = new Bot_Shot
+        {
+            direction = direction,
+            position = position,
+            eularAngles = eularAngles,
+            distance = distance,
+            isDirectHit = directShot,
+            isHardShot = hardShot,
+        };
+        if (targetObj is not null) shot.targetObj = targetObj;
+        if (pocketShot) pocketList.Add(shot);
+        else if (isNonCoin) nonCoinList.Add(shot);
+        else nonPocketList.Add(shot);
+    }
+
+    public void targetingDone()
+    {
+        if (taskList.Any(done => !done)) return;
+        BotPlayerController.Instance?.SetupShot();
+    }
+}

@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Numerics;
+using Carrom.Game.Board;
+using Carrom.Game.Match;
+using Carrom.Platform.Physics;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Game.Bots;
+
+/// <summary>
+/// One probe of the shot search: sweeps its share of the baseline, turns through a fan of aims at each
+/// spot, predicts with swept spheres what the striker and the puck it meets would do, and files the shot.
+/// </summary>
+public sealed class BotSystem : Behaviour
+{
+    /// <summary>How far a cast looks: further than any path across the board.</summary>
+    const float CastReach = 100f;
+    /// <summary>The main line stops this short of the contact ring.</summary>
+    const float LineShortfall = 0.18f;
+    /// <summary>Float steps that land on the end of the range still test it.</summary>
+    const float StepTolerance = 1e-4f;
+
+    public static readonly Vector4 Red = new(1f, 0f, 0f, 0.50980395f);
+    public static readonly Vector4 White = new(1f, 1f, 1f, 0.47058824f);
+
+    public BotManager botManager = null!;
+    public BotVisual botVisual = null!;
+    public SceneObject guideFromLocal = null!;
+
+    public int botIndex;
+    public int pocketCounter;
+    public int pocketCounterMax = 10;
+
+    public float xMin, xMax, x, xAdd;
+    public float zMin, zMax, z, zAdd;
+    public float r, rMin, rMax, rAdd;
+    public bool isTargeting;
+
+    public int ballLineLayerMask = Physics.AllLayers;
+    public int holeLineLayerMask = Physics.AllLayers;
+
+    public RaycastHit lineHit, holeHit, coinReboundHit;
+    public float ballRadius, tokenRadius, distance;
+    public SceneObject? coinToBe, holeToBe;
+    public Vector3 guideColRingPosVec, guideReflectDirVec, lastTargetVector;
+
+    Transform mainLine = null!, colRing = null!, dirCueBall = null!, dirTarget = null!, directionSmall = null!;
+    SceneObject dirTargetMesh = null!;
+    bool rigFound;
+
+    Transform Probe => guideFromLocal.transform;
+
+    protected override void OnEnable()
+    {
+        if (rigFound) return;
+        rigFound = true;
+        mainLine = transform.Find("MainLine")!;
+        colRing = transform.Find("ColRing")!;
+        dirCueBall = transform.Find("DirCueBall")!;
+        dirTarget = transform.Find("DirTarget")!;
+        dirTargetMesh = transform.Find("DirTarget/scaler/mesh")!.gameObject;
+        directionSmall = transform.Find("DirectionSmall")!;
+        var at = Probe.position;
+        Probe.position = new Vector3(at.X, Global_Game.heightAdjust, at.Z);
+    }
+
+    public void GetTargets(bool isZ)
+    {
+        pocketCounter = 0;
+        x = xMin;
+        z = zMin;
+        r = rMin;
+        isTargeting = true;
+        StartCoroutine(isZ ? SweepZ() : SweepX());
+    }
+
+    // The angle fan and the evaluations run inside the sweep rather than as nested sequences: a nested
+    // sequence costs a frame even when it has nothing to wait for, and a search tests thousands of poses.
+    IEnumerator SweepX()
+    {
+        while (isTargeting && x <= xMax + StepTolerance)
+        {
+            r = 0f;
+            var at = Probe.position;
+            Probe.position = new Vector3(x, at.Y, at.Z);
+            x += xAdd;
+            var fan = AngleSweep();
+            while (fan.MoveNext()) yield return fan.Current;
+        }
+        if (isTargeting) stopTargeting();
+    }
+
+    IEnumerator SweepZ()
+    {
+        while (isTargeting && z <= zMax + StepTolerance)
+        {
+            r = 0f;
+            var at = Probe.position;
+            Probe.position = new Vector3(at.X, at.Y, z);
+            z += zAdd;
+            var fan = AngleSweep();
+            while (fan.MoveNext()) yield return fan.Current;
+        }
+        if (isTargeting) stopTargeting();
+    }
+
+    IEnumerator AngleSweep()
+    {
+        botVisual.RefreshBlocked();
+        if (botVisual.isStrikerBlocked)
+        {
+            yield return Wait.Frame;
+            yield break;
+        }
+        while (isTargeting && r <= rMax + StepTolerance)
+        {
+            Probe.eulerAngles = new Vector3(0f, r, 0f);
+            r += rAdd;
+            if (Evaluate()) yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Tests the probe's current pose and files what it finds; true when the pose has to wait a frame.</summary>
+    public bool Evaluate()
+    {
+        var probeCollider = guideFromLocal.GetComponent<SphereCollider>()!;
+        ballRadius = probeCollider.radius * Probe.localScale.X;
+        var origin = Probe.position;
+        var yaw = Probe.eulerAngles.Y;
+        mainLine.position = origin;
+        mainLine.eulerAngles = new Vector3(0f, yaw, 0f);
+        directionSmall.position = origin;
+        directionSmall.eulerAngles = new Vector3(90f, yaw, 0f);
+
+        var forward = Probe.forward;
+        if (!Physics.SphereCast(origin, ballRadius, forward, CastReach, ballLineLayerMask, out lineHit)) return false;
+        var normal = lineHit.normal;
+        guideReflectDirVec = Vector3.Normalize(Vector3.Reflect(forward, normal));
+        guideColRingPosVec = lineHit.point + normal * ballRadius;
+        colRing.position = guideColRingPosVec;
+
+        var waits = false;
+        var first = lineHit.collider!.gameObject;
+        if (first.tag == Global_Game.CoinTrigger)
+        {
+            coinToBe = first;
+            if (first.GetComponent<CoinController>() is { } puck) waits = TestPuck(puck, normal);
+        }
+        else FileWithoutPuck();
+
+        // The target arrow and the main line end at the contact.
+        dirTarget.position = lineHit.point - normal * ballRadius;
+        dirTarget.LookAt(dirTarget.position - normal);
+        lastTargetVector = dirTarget.forward;
+        var scale = mainLine.localScale;
+        mainLine.localScale = new Vector3(scale.X, scale.Y, lineHit.distance - LineShortfall);
+        return waits;
+    }
+
+    /// <summary>Where the struck puck goes: straight into a pocket, into a cushion, or on through two more pucks.</summary>
+    bool TestPuck(CoinController puck, Vector3 normal)
+    {
+        if (!puck.isBotValid) return true;
+        ballRadius = puck.sphereCollider.worldRadius;
+        dirCueBall.position = guideColRingPosVec;
+        dirCueBall.LookAt(guideColRingPosVec - normal);
+        dirTargetMesh.SetActive(true);
+        tokenRadius = puck.sphereCollider.worldRadius;
+        var puckAt = puck.transform.position;
+        distance = Vector3.Distance(Probe.position, puckAt);
+
+        if (!Physics.SphereCast(puckAt, tokenRadius, -normal, CastReach, holeLineLayerMask, out holeHit)) return false;
+        var next = holeHit.collider!.gameObject;
+        if (next.tag == Global_Game.PocketTrigger) FoundPocket(next, puck);
+        else if (next.tag != Global_Game.CoinTrigger)
+        {
+            holeToBe = null;
+            if (MayFile) botManager.addToBot_Shots(Probe.forward, Probe.position, Probe.eulerAngles, distance, false, false, false, false, puck.gameObject);
+        }
+        else if (ChainEndsInPocket(next) is { } pocket) FoundPocket(pocket, puck);
+        return false;
+    }
+
+    /// <summary>The puck B that A meets, and the puck C that B meets; only C dropping counts.</summary>
+    SceneObject? ChainEndsInPocket(SceneObject second)
+    {
+        var secondAt = second.transform.position;
+        if (!Physics.SphereCast(secondAt, tokenRadius, -holeHit.normal, CastReach, ballLineLayerMask, out coinReboundHit)) return null;
+        var third = coinReboundHit.collider!.gameObject;
+        if (third.tag != Global_Game.CoinTrigger) return null;
+        if (third.GetComponent<SphereCollider>() is { } thirdCollider) tokenRadius = thirdCollider.worldRadius;
+        if (!Physics.SphereCast(third.transform.position, tokenRadius, -coinReboundHit.normal, CastReach, holeLineLayerMask, out holeHit)) return null;
+        var end = holeHit.collider!.gameObject;
+        return end.tag == Global_Game.PocketTrigger ? end : null;
+    }
+
+    void FoundPocket(SceneObject pocket, CoinController puck)
+    {
+        holeToBe = pocket;
+        if (!MayFile) return;
+        botManager.addToBot_Shots(Probe.forward, Probe.position, Probe.eulerAngles, distance, true, true, false, false, puck.gameObject);
+        pocketCounter++;
+        if (pocketCounter < pocketCounterMax) return;
+        stopTargeting();
+        StopAllCoroutines();
+    }
+
+    /// <summary>A first contact with a cushion, a pocket or anything else that is not a puck.</summary>
+    void FileWithoutPuck()
+    {
+        dirCueBall.position = guideColRingPosVec;
+        dirCueBall.LookAt(guideColRingPosVec + guideReflectDirVec);
+        dirTargetMesh.SetActive(false);
+        coinToBe = holeToBe = null;
+        if (MayFile) botManager.addToBot_Shots(Probe.forward, Probe.position, Probe.eulerAngles, distance, false, false, false, true, null);
+    }
+
+    bool MayFile => isTargeting && !botVisual.isStrikerBlocked;
+
+    /// <summary>Ends this probe's sweep and parks the probe beside the seat, facing the board's far side.</summary>
+    public void stopTargeting()
+    {
+        botManager.taskList[botIndex] = true;
+        isTargeting = false;
+        var spawn = PlayerManager.Instance!.currentPlayer.spawnInner.transform.position;
+        Probe.position = new Vector3(spawn.X, Probe.position.Y, spawn.Z);
+        Probe.eulerAngles = new Vector3(0f, 180f, 0f);
+        botManager.targetingDone();
+    }
+}
