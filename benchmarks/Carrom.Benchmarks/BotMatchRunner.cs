@@ -24,16 +24,7 @@ public sealed class BotMatchRunner(HeadlessHost host)
 
     public Outcome Play(GAME_TYPE type, PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
     {
-        Engine.Reset();
-        Rng.Seed(seed);
-        var settings = LocalStorage.getInstance();
-        settings.game_Type = type;
-        settings.players_Playing = seats;
-        settings.carrom_Mode = mode;
-        settings.carrom_Type = CARROM_TYPE.CLASSIC;
-        UsersManager.ResetPlayers();
-        new SceneObject("DOManager").AddComponent<DOManager>();
-        PlayScene.Build();
+        Open(type, seats, mode, seed);
         var first = PlayerManager.Instance!.playersList[0];
         if (type == GAME_TYPE.CPU) first.isCPU = true;
         else first.isOnline = true;
@@ -59,6 +50,27 @@ public sealed class BotMatchRunner(HeadlessHost host)
         }
         var stuck = Result.isGameOver ? null : $"no end after {turns} turns";
         return new Outcome(Result.gameOverReason, turns, elapsed, stuck);
+    }
+
+    /// <summary>A fresh play scene on the classic rack, run until its first striker can be shot.</summary>
+    public void Open(GAME_TYPE type, PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
+    {
+        Engine.Reset();
+        Rng.Seed(seed);
+        var settings = LocalStorage.getInstance();
+        settings.game_Type = type;
+        settings.players_Playing = seats;
+        settings.carrom_Mode = mode;
+        settings.carrom_Type = CARROM_TYPE.CLASSIC;
+        UsersManager.ResetPlayers();
+        new SceneObject("DOManager").AddComponent<DOManager>();
+        PlayScene.Build();
+    }
+
+    /// <summary>Runs frames until the current seat can shoot.</summary>
+    public void RunToTurn()
+    {
+        while (!Shootable()) host.Frame();
     }
 
     static bool Shootable()

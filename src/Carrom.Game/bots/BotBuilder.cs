@@ -19,14 +19,15 @@ public static class BotBuilder
     /// </summary>
     public const int Probes = 4;
     /// <summary>
-    /// A cut sends the puck within about ±3° of the pocket's mouth only for a striker line within about
-    /// ±0.6° of the right one (a striker 5 units away turns the contact normal five times as fast as its
-    /// aim). A 1.5° fan lands inside that window at roughly every other spot along the baseline, and the
-    /// right aim changes from spot to spot, so with 32 spots a pot that exists is all but always found,
-    /// while a search stays near 8,000 poses.
+    /// A pot shows up as a thin band of (spot, aim) pairs: as the spot slides along the baseline the aim
+    /// that pots turns with it, and the band is a fraction of a degree across. The poses a grid lays on
+    /// such a band grow with the band's area over the grid's cell (aim step × spot step), so the finer grid
+    /// only buys more poses per band for more casts. On boards after a break, pots found by a 0.25° × 0.05
+    /// grid covered from about 20 to 6,000 of its cells; a 2° × 0.3 cell is 48 of those, so every pot
+    /// wider than a sliver is hit several times, and a search stays near 9,000 casts (about 12 ms).
     /// </summary>
-    public const float AngleStep = 1.5f;
-    /// <summary>Eight spots per probe (2.16 ÷ 0.3, plus the first): 32 along the whole baseline.</summary>
+    public const float AngleStep = 2f;
+    /// <summary>Eight spots per probe (⌊2.16 ÷ 0.3⌋ + 1): 32 along the whole baseline.</summary>
     public const float SpotStep = 0.3f;
     /// <summary>The whole circle, since the fan always starts at yaw 0 and each seat faces another way.</summary>
     public const float FanEnd = 360f - AngleStep;

@@ -42,8 +42,12 @@ public sealed class BotSystem : Behaviour
     public RaycastHit lineHit, holeHit, coinReboundHit;
     public float ballRadius, tokenRadius, distance;
     public SceneObject? coinToBe, holeToBe;
+    /// <summary>Sphere casts this probe made in the current search, for the search's cost.</summary>
+    public int casts;
     public Vector3 guideColRingPosVec, guideReflectDirVec, lastTargetVector;
 
+    SphereCollider probeCollider = null!;
+    Vector3 posePosition, poseForward, poseAngles;
     Transform mainLine = null!, colRing = null!, dirCueBall = null!, dirTarget = null!, directionSmall = null!;
     SceneObject dirTargetMesh = null!;
     bool rigFound;
@@ -60,6 +64,7 @@ public sealed class BotSystem : Behaviour
         dirTarget = transform.Find("DirTarget")!;
         dirTargetMesh = transform.Find("DirTarget/scaler/mesh")!.gameObject;
         directionSmall = transform.Find("DirectionSmall")!;
+        probeCollider = guideFromLocal.GetComponent<SphereCollider>()!;
         var at = Probe.position;
         Probe.position = new Vector3(at.X, Global_Game.heightAdjust, at.Z);
     }
@@ -67,6 +72,7 @@ public sealed class BotSystem : Behaviour
     public void GetTargets(bool isZ)
     {
         pocketCounter = 0;
+        casts = 0;
         x = xMin;
         z = zMin;
         r = rMin;
@@ -123,19 +129,16 @@ public sealed class BotSystem : Behaviour
     /// <summary>Tests the probe's current pose and files what it finds; true when the pose has to wait a frame.</summary>
     public bool Evaluate()
     {
-        var probeCollider = guideFromLocal.GetComponent<SphereCollider>()!;
         ballRadius = probeCollider.radius * Probe.localScale.X;
-        var origin = Probe.position;
-        var yaw = Probe.eulerAngles.Y;
-        mainLine.position = origin;
-        mainLine.eulerAngles = new Vector3(0f, yaw, 0f);
-        directionSmall.position = origin;
-        directionSmall.eulerAngles = new Vector3(90f, yaw, 0f);
+        posePosition = Probe.position;
+        poseForward = Probe.forward;
+        poseAngles = Probe.eulerAngles;
+        mainLine.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(0f, poseAngles.Y, 0f)));
+        directionSmall.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(90f, poseAngles.Y, 0f)));
 
-        var forward = Probe.forward;
-        if (!Physics.SphereCast(origin, ballRadius, forward, CastReach, ballLineLayerMask, out lineHit)) return false;
+        if (!Cast(posePosition, ballRadius, poseForward, CastReach, ballLineLayerMask, out lineHit)) return false;
         var normal = lineHit.normal;
-        guideReflectDirVec = Vector3.Normalize(Vector3.Reflect(forward, normal));
+        guideReflectDirVec = Vector3.Normalize(Vector3.Reflect(poseForward, normal));
         guideColRingPosVec = lineHit.point + normal * ballRadius;
         colRing.position = guideColRingPosVec;
 
@@ -149,8 +152,8 @@ public sealed class BotSystem : Behaviour
         else FileWithoutPuck();
 
         // The target arrow and the main line end at the contact.
-        dirTarget.position = lineHit.point - normal * ballRadius;
-        dirTarget.LookAt(dirTarget.position - normal);
+        var targetAt = lineHit.point - normal * ballRadius;
+        dirTarget.SetPositionAndRotation(targetAt, Facing(-normal));
         lastTargetVector = dirTarget.forward;
         var scale = mainLine.localScale;
         mainLine.localScale = new Vector3(scale.X, scale.Y, lineHit.distance - LineShortfall);
@@ -162,20 +165,19 @@ public sealed class BotSystem : Behaviour
     {
         if (!puck.isBotValid) return true;
         ballRadius = puck.sphereCollider.worldRadius;
-        dirCueBall.position = guideColRingPosVec;
-        dirCueBall.LookAt(guideColRingPosVec - normal);
+        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(-normal));
         dirTargetMesh.SetActive(true);
         tokenRadius = puck.sphereCollider.worldRadius;
         var puckAt = puck.transform.position;
-        distance = Vector3.Distance(Probe.position, puckAt);
+        distance = Vector3.Distance(posePosition, puckAt);
 
-        if (!Physics.SphereCast(puckAt, tokenRadius, -normal, CastReach, holeLineLayerMask, out holeHit)) return false;
+        if (!Cast(puckAt, tokenRadius, -normal, CastReach, holeLineLayerMask, out holeHit)) return false;
         var next = holeHit.collider!.gameObject;
         if (next.tag == Global_Game.PocketTrigger) FoundPocket(next, puck);
         else if (next.tag != Global_Game.CoinTrigger)
         {
             holeToBe = null;
-            if (MayFile) botManager.addToBot_Shots(Probe.forward, Probe.position, Probe.eulerAngles, distance, false, false, false, false, puck.gameObject);
+            if (MayFile) File(false, false, false, false, puck.gameObject);
         }
         else if (ChainEndsInPocket(next) is { } pocket) FoundPocket(pocket, puck);
         return false;
@@ -185,11 +187,11 @@ public sealed class BotSystem : Behaviour
     SceneObject? ChainEndsInPocket(SceneObject second)
     {
         var secondAt = second.transform.position;
-        if (!Physics.SphereCast(secondAt, tokenRadius, -holeHit.normal, CastReach, ballLineLayerMask, out coinReboundHit)) return null;
+        if (!Cast(secondAt, tokenRadius, -holeHit.normal, CastReach, ballLineLayerMask, out coinReboundHit)) return null;
         var third = coinReboundHit.collider!.gameObject;
         if (third.tag != Global_Game.CoinTrigger) return null;
         if (third.GetComponent<SphereCollider>() is { } thirdCollider) tokenRadius = thirdCollider.worldRadius;
-        if (!Physics.SphereCast(third.transform.position, tokenRadius, -coinReboundHit.normal, CastReach, holeLineLayerMask, out holeHit)) return null;
+        if (!Cast(third.transform.position, tokenRadius, -coinReboundHit.normal, CastReach, holeLineLayerMask, out holeHit)) return null;
         var end = holeHit.collider!.gameObject;
         return end.tag == Global_Game.PocketTrigger ? end : null;
     }
@@ -198,7 +200,7 @@ public sealed class BotSystem : Behaviour
     {
         holeToBe = pocket;
         if (!MayFile) return;
-        botManager.addToBot_Shots(Probe.forward, Probe.position, Probe.eulerAngles, distance, true, true, false, false, puck.gameObject);
+        File(true, true, false, false, puck.gameObject);
         pocketCounter++;
         if (pocketCounter < pocketCounterMax) return;
         stopTargeting();
@@ -208,12 +210,24 @@ public sealed class BotSystem : Behaviour
     /// <summary>A first contact with a cushion, a pocket or anything else that is not a puck.</summary>
     void FileWithoutPuck()
     {
-        dirCueBall.position = guideColRingPosVec;
-        dirCueBall.LookAt(guideColRingPosVec + guideReflectDirVec);
+        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(guideReflectDirVec));
         dirTargetMesh.SetActive(false);
         coinToBe = holeToBe = null;
-        if (MayFile) botManager.addToBot_Shots(Probe.forward, Probe.position, Probe.eulerAngles, distance, false, false, false, true, null);
+        if (MayFile) File(false, false, false, true, null);
     }
+
+    bool Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        casts++;
+        return Physics.SphereCast(origin, radius, direction, maxDistance, layerMask, out hit);
+    }
+
+    void File(bool pocketShot, bool directShot, bool hardShot, bool isNonCoin, SceneObject? target) =>
+        botManager.addToBot_Shots(poseForward, posePosition, poseAngles, distance, pocketShot, directShot, hardShot, isNonCoin, target);
+
+    /// <summary>A flat turn that looks along <paramref name="direction"/>.</summary>
+    static Quaternion Facing(Vector3 direction) =>
+        EulerAngles.ToQuaternion(new Vector3(0f, MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI, 0f));
 
     bool MayFile => isTargeting && !botVisual.isStrikerBlocked;
 

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Carrom.Game.Bots;
+using Carrom.Game.Match;
+using Carrom.Platform.Preferences;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Benchmarks;
+
+/// <summary>
+/// One full shot search from the near baseline: the sphere casts it makes and the processor time it
+/// takes, on the classic rack and on the board a full-power break leaves. Every puck is a legal target, so
+/// on the rack the whole search runs inside the call that starts it; after the break a probe standing on
+/// a puck waits a frame, and those frames are counted in. The same search with only one colour legal is
+/// then timed in frames of play, since every pose that meets the other colour first waits a frame.
+/// </summary>
+public sealed class BotSearchBenchmark : IBenchmark
+{
+    const int Runs = 20;
+
+    HeadlessHost host = null!;
+    BotMatchRunner runner = null!;
+
+    public string Name => "bot-search";
+
+    public void Run(TextWriter report)
+    {
+        Prefs.Use(new MemoryPreferenceStore());
+        host = new HeadlessHost();
+        runner = new BotMatchRunner(host);
+        Measure(report, "classic rack", CARROM_MODE.FREESTYLE, breakFirst: false);
+        Measure(report, "after the break", CARROM_MODE.FREESTYLE, breakFirst: true);
+        MeasureFrames(report, "after the break, one colour legal", CARROM_MODE.BLACKWHITE);
+        Engine.Reset();
+    }
+
+    void Measure(TextWriter report, string board, CARROM_MODE mode, bool breakFirst)
+    {
+        var bots = OpenBoard(mode, breakFirst);
+        // Searches for a while first, so the timed ones run fully compiled code.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < 1) SearchToEnd(bots);
+        var best = double.MaxValue;
+        var frames = 0;
+        for (var run = 0; run < Runs; run++)
+        {
+            var clock = Stopwatch.StartNew();
+            frames = SearchToEnd(bots);
+            clock.Stop();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
+        }
+        report.WriteLine($"{board}: {bots.botSystemsList.Sum(bot => bot.casts)} sphere casts per search, " +
+                         $"{bots.pocketList.Count} pot / {bots.nonPocketList.Count} hit / {bots.nonCoinList.Count} miss shots filed; " +
+                         $"{best:F2} ms per search over {frames + 1} frame(s) (goal under 20 ms)");
+    }
+
+    void MeasureFrames(TextWriter report, string board, CARROM_MODE mode)
+    {
+        var bots = OpenBoard(mode, breakFirst: true);
+        var frames = SearchToEnd(bots);
+        report.WriteLine($"{board}: the search takes {frames} frames = {frames * host.FrameTime:F1} s of play");
+    }
+
+    BotManager OpenBoard(CARROM_MODE mode, bool breakFirst)
+    {
+        runner.Open(GAME_TYPE.ONLINE, PLAYERS_PLAYING.TWO_PLAYER, mode, 1);
+        runner.RunToTurn();
+        if (breakFirst)
+        {
+            var striker = PlayerManager.Instance!.currentPlayer.strikerController;
+            striker.visualObject.transform.eulerAngles = new(0f, 1.5f, 0f);
+            striker.OnClickDown();
+            striker.SetThrust(5f);
+            striker.OnClickUp();
+            host.Seconds(1.5f);
+            runner.RunToTurn();
+            // The search is made for the seat that broke, as if it had kept the turn.
+            PlayerManager.Instance!.Config_Player1();
+        }
+        GameHandler.Instance!.SetBotValid();
+        return BotManager.Instance!;
+    }
+
+    /// <summary>Runs one search to its end; the frames it had to wait.</summary>
+    int SearchToEnd(BotManager bots)
+    {
+        Search(bots);
+        var frames = 0;
+        while (!bots.taskList.All(done => done))
+        {
+            host.Frame();
+            frames++;
+        }
+        return frames;
+    }
+
+    static void Search(BotManager bots)
+    {
+        var spawn = PlayerManager.Instance!.currentPlayer.spawnInner.transform.position;
+        bots.SetPosition_Axis(new(spawn.X, bots.transform.position.Y, spawn.Z));
+        bots.SetttingAims(false);
+    }
+}
