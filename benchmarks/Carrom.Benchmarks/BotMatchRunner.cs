@@ -67,6 +67,25 @@ public sealed class BotMatchRunner(HeadlessHost host)
         PlayScene.Build();
     }
 
+    /// <summary>
+    /// A full-power break by the first seat from <paramref name="x"/> on its baseline, run to the next turn;
+    /// the first seat is then made current again, as if it had kept the turn.
+    /// </summary>
+    public void Break(float x, float yaw)
+    {
+        var striker = PlayerManager.Instance!.currentPlayer.strikerController;
+        var body = striker.visualObject.transform;
+        body.position = new Vector3(x, body.position.Y, body.position.Z);
+        body.eulerAngles = new Vector3(0f, yaw, 0f);
+        striker.OnClickDown();
+        striker.SetThrust(5f);
+        striker.OnClickUp();
+        while (striker.isStrikerRested) host.Frame();
+        RunToTurn();
+        PlayerManager.Instance!.Config_Player1();
+        GameHandler.Instance!.SetBotValid();
+    }
+
     /// <summary>Runs frames until the current seat can shoot.</summary>
     public void RunToTurn()
     {

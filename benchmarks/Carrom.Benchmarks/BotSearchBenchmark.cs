@@ -62,20 +62,9 @@ public sealed class BotSearchBenchmark : IBenchmark
 
     BotManager OpenBoard(CARROM_MODE mode, bool breakFirst)
     {
-        runner.Open(GAME_TYPE.ONLINE, PLAYERS_PLAYING.TWO_PLAYER, mode, 1);
+        runner.Open(GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER, mode, 1);
         runner.RunToTurn();
-        if (breakFirst)
-        {
-            var striker = PlayerManager.Instance!.currentPlayer.strikerController;
-            striker.visualObject.transform.eulerAngles = new(0f, 1.5f, 0f);
-            striker.OnClickDown();
-            striker.SetThrust(5f);
-            striker.OnClickUp();
-            host.Seconds(1.5f);
-            runner.RunToTurn();
-            // The search is made for the seat that broke, as if it had kept the turn.
-            PlayerManager.Instance!.Config_Player1();
-        }
+        if (breakFirst) runner.Break(0f, 1.5f);
         GameHandler.Instance!.SetBotValid();
         return BotManager.Instance!;
     }

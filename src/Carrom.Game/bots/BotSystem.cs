@@ -71,6 +71,8 @@ public sealed class BotSystem : Behaviour
 
     public void GetTargets(bool isZ)
     {
+        // A search started while the last one still runs (a turn that timed out) replaces it.
+        StopAllCoroutines();
         pocketCounter = 0;
         casts = 0;
         x = xMin;
