@@ -20,17 +20,20 @@ public sealed class PowerCircle : Behaviour
     /// <summary>The striker the circle sits around.</summary>
     public Transform striker = null!;
 
+    float scaleTarget;
+    Tween? scaling;
+
     public void Show()
     {
         SetLooks(idle: true, mover: false, tapped: false);
-        tappedView.transform.localScale = Vector3.Zero;
+        ShrinkCharged();
         powerTap.gameObject.SetActive(true);
     }
 
     public void Hide()
     {
         SetLooks(idle: false, mover: false, tapped: false);
-        tappedView.transform.localScale = Vector3.Zero;
+        ShrinkCharged();
         powerTap.gameObject.SetActive(false);
     }
 
@@ -40,10 +43,13 @@ public sealed class PowerCircle : Behaviour
 
     public void Tapped() => SetLooks(idle: false, mover: false, tapped: true);
 
+    /// <summary>A pull held still asks for the same size every frame; the running grow is left to finish.</summary>
     public void Scale(float dist)
     {
+        if (dist == scaleTarget && scaling is { IsActive: true }) return;
         TweenManager.Kill(tappedView.transform);
-        tappedView.transform.ScaleTo(dist, 0.1f);
+        scaleTarget = dist;
+        scaling = tappedView.transform.ScaleTo(dist, 0.1f);
     }
 
     public void SetIdleValid() => idleViewRenderer.tint = idleViewValid;
@@ -55,6 +61,13 @@ public sealed class PowerCircle : Behaviour
     {
         var at = striker.position;
         transform.position = new Vector3(at.X, transform.position.Y, at.Z);
+    }
+
+    void ShrinkCharged()
+    {
+        TweenManager.Kill(tappedView.transform);
+        scaling = null;
+        tappedView.transform.localScale = Vector3.Zero;
     }
 
     void SetLooks(bool idle, bool mover, bool tapped)
