@@ -75,8 +75,12 @@ public sealed class HitterManager : Singleton<HitterManager>
         SetLookAt(new Vector3(mainPoint.anchoredPosition - centerPoint.anchoredPosition, 0f));
     }
 
-    /// <summary>A window point in the panel's units, y up, so a drag reads the same at any window size.</summary>
-    Vector2 PanelPoint(Vector2 screen) => ((RectTransform)mainPoint.parent!).ScreenToLocal(screen);
+    /// <summary>A window point in the panel's units, turned y up as the marker's placement is, so a drag reads the same at any window size.</summary>
+    Vector2 PanelPoint(Vector2 screen)
+    {
+        var drawn = ((RectTransform)mainPoint.parent!).ScreenToLocal(screen);
+        return new Vector2(drawn.X, -drawn.Y);
+    }
 
     static Vector2 Shortened(Vector2 offset, float most) =>
         offset.Length() > most ? Vector2.Normalize(offset) * most : offset;

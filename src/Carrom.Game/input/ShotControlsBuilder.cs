@@ -59,7 +59,9 @@ public static class ShotControlsBuilder
         var buttonFace = Place(button.transform, "Striker", Centre, Vector2.Zero, new Vector2(2 * SpinButtonRadius + 16f));
         StrikerPicture(buttonFace);
 
-        var spin = bg.gameObject.AddComponent<HitterManager>();
+        // The panel's own object is hidden until the button opens it, so the manager lives beside it.
+        var holder = Place(parent, "HitterManager", Centre, Vector2.Zero, Vector2.Zero, active: false).gameObject;
+        var spin = holder.AddComponent<HitterManager>();
         spin.bg = bg.gameObject;
         spin.centerPoint = Place(face, "centerPoint", Centre, Vector2.Zero, Vector2.Zero);
         spin.borderPoint = Place(face, "borderPoint", Centre, new Vector2(SpinRadius, 0), Vector2.Zero);
@@ -67,9 +69,9 @@ public static class ShotControlsBuilder
         spin.btnCenterPoint = Place(buttonFace, "btnCenterPoint", Centre, Vector2.Zero, Vector2.Zero);
         spin.btnBorderPoint = Place(buttonFace, "btnBorderPoint", Centre, new Vector2(SpinButtonRadius, 0), Vector2.Zero);
         spin.btnPoint = Marker(buttonFace, "btnPoint", 18f);
+        holder.SetActive(true);
     }
 
-    // The panel's object starts hidden, so the button reaches the panel through its singleton.
     static void Toggle() => HitterManager.Instance?.ToggleBallSpin();
 
     static void StrikerPicture(RectTransform element)
