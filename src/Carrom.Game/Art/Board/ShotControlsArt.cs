@@ -27,11 +27,11 @@ public static class ShotControlsArt
         {
             var along = i + shift;
             var d = ArrowStart + along * ChevronGap;
-            var alpha = 0.85f * (1f - along / Chevrons);
+            var alpha = 1f - along / Chevrons;
             var tip = new Vector2(0, -d - 0.16f);
             var colour = Arrow.WithAlpha(alpha);
-            p.DrawLine(new Vector2(-0.17f, -d), tip, 0.07f, colour);
-            p.DrawLine(new Vector2(0.17f, -d), tip, 0.07f, colour);
+            p.DrawLine(new Vector2(-0.17f, -d), tip, 0.09f, colour);
+            p.DrawLine(new Vector2(0.17f, -d), tip, 0.09f, colour);
         }
     }
 
