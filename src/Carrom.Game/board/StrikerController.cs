@@ -113,6 +113,7 @@ public sealed class StrikerController : Behaviour
     void Fire()
     {
         rb_visual.AddForce(ShotDirection() * thrust, ForceMode.Impulse);
+        GuideSystem.Instance?.hideGuideLines();
         isStrikerRested = false;
         CancelInvoke(setThrustedTrue);
         Invoke(setThrustedTrue, WatchDelay);

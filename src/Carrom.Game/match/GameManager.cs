@@ -2,6 +2,7 @@ using Carrom.Game.App;
 using Carrom.Game.App.Audio;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
@@ -122,6 +123,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void StartPlayerIndex()
     {
+        GuideSystem.Instance?.hideGuideLines();
         Seats.Config_Player1();
         Seats.currentPlayer.isOverLapping = false;
         SettleStrikers();
@@ -158,6 +160,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         StartCoroutine(GlideToBase(seat));
 
         Handler.ResetTurnPotList();
+        if (StatsData.PowerAimActive) PowerAimManager.Instance?.AimUsed();
     }
 
     IEnumerator GlideToBase(PlayerController seat)
@@ -167,6 +170,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         var glide = body.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
         seat.MyTurnSequence();
+        GuideSystem.Instance?.ResetTemps();
         if (Settings.game_Type == GAME_TYPE.ONLINE) Handler.SetBotValid();
     }
 

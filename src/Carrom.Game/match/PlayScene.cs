@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
@@ -53,6 +54,7 @@ public static class PlayScene
         playerManager.playersList = seatPlaces.Select(place => PlaceSeat(root.transform, gameManager, coins, place)).ToList();
         playerManager.currentPlayer = playerManager.playersList[0];
 
+        GuideBuilder.Build(root.transform, playerManager.playersList);
         MatchUiBuilder.Build(gameManager, playerManager);
         AddDragShot(root, playerManager, theme);
         root.SetActive(true);
