@@ -11,9 +11,9 @@ public sealed class GuideArrowLook : GuideLook
 {
     /// <summary>Left clear around the object's centre: the body the arrow leaves.</summary>
     public float startGap = 0.4f;
-    public float length = 1.5f;
-    public float width = 0.08f;
-    public float headLength = 0.34f, headWidth = 0.4f;
+    public float length = 2f;
+    public float width = 0.11f;
+    public float headLength = 0.42f, headWidth = 0.5f;
 
     protected override void Paint(IPainter painter)
     {

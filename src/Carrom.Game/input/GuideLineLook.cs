@@ -9,8 +9,8 @@ public sealed class GuideLineLook : GuideLook
 {
     /// <summary>Left clear at each end: the striker at the start, the ring at the end.</summary>
     public float startGap = 0.55f, endGap = 0.55f;
-    public float spacing = 0.32f;
-    public float dotRadius = 0.06f;
+    public float spacing = 0.34f;
+    public float dotRadius = 0.085f;
     /// <summary>Units per second the dots drift toward the target, so the line reads as a direction.</summary>
     public float drift = 0.5f;
 

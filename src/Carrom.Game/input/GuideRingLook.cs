@@ -7,7 +7,7 @@ namespace Carrom.Game.Input;
 public sealed class GuideRingLook : GuideLook
 {
     public float radius = 0.55f;
-    public float thickness = 0.06f;
+    public float thickness = 0.075f;
 
     protected override void Paint(IPainter painter)
     {

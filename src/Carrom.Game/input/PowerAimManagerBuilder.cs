@@ -28,7 +28,7 @@ public static class PowerAimManagerBuilder
         manager.powerAimBtn = IconButton(holder, "powerAimBtn", Centre, Vector2.Zero, ButtonSize, Palette.Teal, RewardArt.PowerAim, manager.guideClickAction);
         var bubble = Place(holder, "Turns", Centre, BubbleAt, new Vector2(60f));
         Fill(bubble, Palette.Berry, 30f, takesPointer: false);
-        manager.turnText = Text(bubble, "0", 34, Palette.Cream, FontWeight.Bold);
+        manager.turnText = Caption(bubble, "0", 34, Palette.Cream, FontWeight.Bold);
         manager.adsHolder = AdBadge(holder);
         holder.gameObject.SetActive(true);
         return manager;
