@@ -66,6 +66,7 @@ public sealed class StrikerController : Behaviour
     {
         if (!AcceptsInput) return;
         isMouseDown = true;
+        playerController.hitterMover.Hide();
     }
 
     public void SetThrust(float dist)
@@ -81,6 +82,7 @@ public sealed class StrikerController : Behaviour
     {
         if (!AcceptsInput) return;
         isMouseDown = false;
+        if (SeatHands.IsPerson(playerController)) playerController.hitterMover.Show();
     }
 
     public void OnClickUp()
@@ -89,6 +91,7 @@ public sealed class StrikerController : Behaviour
         isMouseDown = false;
         sphereCollider_visual.isTrigger = false;
         strikerBasePos = visualObject.transform.position;
+        playerController.powerCircle.Hide();
         StrikeSequence();
     }
 
@@ -146,6 +149,7 @@ public sealed class StrikerController : Behaviour
         if (strikerThrusted) return;
         thrust = 0;
         strikerThrusted = true;
+        DandiSlider.Instance?.ShowUI();
         playerController.playerInfo.shotsTaken++;
     }
 

@@ -126,6 +126,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         GuideSystem.Instance?.hideGuideLines();
         Seats.Config_Player1();
         Seats.currentPlayer.isOverLapping = false;
+        Seats.currentPlayer.powerCircle.SetIdleValid();
         SettleStrikers();
         Handler.isInFoul = false;
         Handler.isStrikerPotted = false;
@@ -151,10 +152,14 @@ public sealed partial class GameManager : Singleton<GameManager>
         var seat = Seats.currentPlayer;
         var striker = seat.strikerController;
         seat.gameObject.SetActive(true);
+        // Only a person's seat shows its circle; a computer's driver still grows it from code.
+        if (SeatHands.IsPerson(seat)) seat.powerCircle.Show();
+        else seat.powerCircle.Hide();
         striker.gameObject.SetActive(false);
         striker.visualObject.SetActive(true);
 
         seat.isOverLapping = false;
+        seat.powerCircle.SetIdleValid();
         // A striker coming from another seat, or out of a pocket, reappears beside the baseline first.
         if (seat != Seats.previousPlayer || Handler.isStrikerPotted) seat.SetSpawnOuter();
         StartCoroutine(GlideToBase(seat));
