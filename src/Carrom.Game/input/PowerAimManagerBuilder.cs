@@ -9,20 +9,20 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Input;
 
 /// <summary>
-/// The power-aim button in the match: a round sight button above the bottom-right corner, a golden halo
+/// The power-aim button in the match: a round sight button above the pause button, a golden halo
 /// while an item is in use, a count bubble, and an ad badge over the bubble when no item is left.
 /// </summary>
 public static class PowerAimManagerBuilder
 {
     const float ButtonSize = 140f;
-    static readonly Vector2 BottomRight = new(1f, 0f);
+    static readonly Vector2 BottomLeft = new(0f, 0f);
     static readonly Vector2 BubbleAt = new(50f, 50f);
 
     public static PowerAimManager Build(RectTransform area)
     {
         RewardArt.Register();
         // Built switched off and wired before it wakes, since it shows its count when first enabled.
-        var holder = Place(area, "PowerAim", BottomRight, new Vector2(-120f, 330f), new Vector2(200f), active: false);
+        var holder = Place(area, "PowerAim", BottomLeft, new Vector2(120f, 330f), new Vector2(200f), active: false);
         var manager = holder.gameObject.AddComponent<PowerAimManager>();
         manager.activeBg = Halo(holder);
         manager.powerAimBtn = IconButton(holder, "powerAimBtn", Centre, Vector2.Zero, ButtonSize, Palette.Teal, RewardArt.PowerAim, manager.guideClickAction);
