@@ -123,6 +123,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void StartPlayerIndex()
     {
+        GuideSystem.Instance?.hideGuideLines();
         Seats.Config_Player1();
         Seats.currentPlayer.isOverLapping = false;
         Seats.currentPlayer.powerCircle.SetIdleValid();
@@ -164,6 +165,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         StartCoroutine(GlideToBase(seat));
 
         Handler.ResetTurnPotList();
+        if (StatsData.PowerAimActive) PowerAimManager.Instance?.AimUsed();
     }
 
     IEnumerator GlideToBase(PlayerController seat)
@@ -173,6 +175,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         var glide = body.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
         seat.MyTurnSequence();
+        GuideSystem.Instance?.ResetTemps();
         if (Settings.game_Type == GAME_TYPE.ONLINE) Handler.SetBotValid();
     }
 

@@ -54,6 +54,7 @@ public static class PlayScene
         playerManager.playersList = seatPlaces.Select(place => PlaceSeat(root.transform, gameManager, coins, place)).ToList();
         playerManager.currentPlayer = playerManager.playersList[0];
 
+        GuideBuilder.Build(root.transform, playerManager.playersList);
         var canvas = MatchUiBuilder.Build(gameManager, playerManager);
         ShotControlsBuilder.Build(root.transform, canvas.rectTransform, playerManager);
         root.SetActive(true);
