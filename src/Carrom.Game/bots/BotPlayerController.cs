@@ -73,12 +73,12 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
     public override void SetPowerCircle()
     {
         base.SetPowerCircle();
-        Controls.BotGuideTest();
+        SeatControls.BotGuideTest();
     }
 
     protected override void GiveUp()
     {
-        Controls.AimUsed();
+        SeatControls.AimUsed();
         base.GiveUp();
     }
 }

@@ -1,48 +1,60 @@
 using System.Numerics;
-using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Platform.Tweening;
 
 namespace Carrom.Game.Bots;
 
-/// <summary>
-/// The controls of the seat a bot plays, pressed the way a person presses them. Until the seat has its
-/// baseline handle, power circle and power-aim button, the striker itself stands in for the handle (at
-/// a handle scale of 1) and the power circle's looks are only the stick coming into view.
-/// </summary>
+/// <summary>The controls of the seat a bot plays, pressed the way a person presses them.</summary>
 public sealed class SeatControls(PlayerController seat)
 {
+    HitterMover Mover => seat.hitterMover;
+
     /// <summary>Half-length of the handle's track, in handle units.</summary>
-    public float maxValue => BoardGeometry.BaselineHalfLength;
+    public float maxValue => Mover.maxValue;
     /// <summary>Where a handle found beyond its track is put back.</summary>
-    public float maxValueBuffer => BoardGeometry.BaselineHalfLength - 0.01f;
+    public float maxValueBuffer => Mover.maxValueBuffer;
     /// <summary>Striker coordinate per handle coordinate.</summary>
-    public float multiplier => 1f;
+    public float multiplier => Mover.multiplier;
 
-    bool ZAligned => seat.playerIndex is PLAYER_INDEX.PLAYER_2 or PLAYER_INDEX.PLAYER_4;
-
-    /// <summary>Slides the handle along its track to <paramref name="coordinate"/>, the striker following.</summary>
+    /// <summary>Slides the handle along its track to <paramref name="coordinate"/>.</summary>
     public Tween MoveHandleTo(float coordinate, float seconds)
     {
-        var striker = seat.strikerController.visualObject.transform;
-        var to = coordinate * multiplier;
-        return (ZAligned ? striker.MoveZTo(to, seconds) : striker.MoveXTo(to, seconds)).SetEase(Ease.InOutBack);
+        var handle = Mover.transform;
+        return (Mover.z_Aligned ? handle.MoveZTo(coordinate, seconds) : handle.MoveXTo(coordinate, seconds)).SetEase(Ease.InOutBack);
     }
 
-    public void PressHandle() { }
+    /// <summary>
+    /// Presses on the handle, and the striker follows it as in a drag. A bot's handle is hidden, so its own
+    /// per-frame drag does not run (nor follow a person's pointer); the follow is one slide of no length.
+    /// </summary>
+    public void PressHandle()
+    {
+        Mover.OnMouseDown();
+        Mover.Slide(0f);
+    }
 
-    public void ReleaseHandle() { }
+    public void ReleaseHandle() => Mover.OnMouseUp();
 
     /// <summary>Puts the handle under a striker that was placed directly.</summary>
-    public void SetMoverPos(Vector3 pos) { }
+    public void SetMoverPos(Vector3 pos) => Mover.SetMoverPos(pos);
 
-    public void PowerTapped() => seat.dandiBoss.SetActive(true);
+    /// <summary>The press on the power control: its tapped look, and the stick comes into view behind the striker.</summary>
+    public void PowerTapped()
+    {
+        seat.powerCircle.Tapped();
+        seat.dandiBoss.SetActive(true);
+    }
 
-    public void PowerScale(float scale) { }
+    public void PowerScale(float scale) => seat.powerCircle.Scale(scale);
 
-    public void PowerIdle() => seat.dandiBoss.SetActive(false);
+    public void PowerIdle()
+    {
+        seat.powerCircle.Idle();
+        seat.dandiBoss.SetActive(false);
+    }
 
-    public void BotGuideTest() { }
+    public static void BotGuideTest() => PowerAimManager.Instance?.BotGuideTest();
 
-    public void AimUsed() { }
+    public static void AimUsed() => PowerAimManager.Instance?.AimUsed();
 }
