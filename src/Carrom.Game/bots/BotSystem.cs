@@ -20,9 +20,6 @@ public sealed class BotSystem : Behaviour
     /// <summary>Float steps that land on the end of the range still test it.</summary>
     const float StepTolerance = 1e-4f;
 
-    public static readonly Vector4 Red = new(1f, 0f, 0f, 0.50980395f);
-    public static readonly Vector4 White = new(1f, 1f, 1f, 0.47058824f);
-
     public BotManager botManager = null!;
     public BotVisual botVisual = null!;
     public SceneObject guideFromLocal = null!;
