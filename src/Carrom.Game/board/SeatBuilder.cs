@@ -1,4 +1,6 @@
 using System.Numerics;
+using Carrom.Game.Art.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 
@@ -6,13 +8,18 @@ namespace Carrom.Game.Board;
 
 /// <summary>
 /// One seat on the near side: its striker body on the baseline, the striker's launcher, the aim pivot's
-/// follower and the stick. The striker rests as a trigger until it is fired.
+/// follower and the stick, and its shot controls: the baseline mover beyond the near cushion, the power
+/// circle round the striker and the aim arrow ahead of it. The striker rests as a trigger until it is fired.
 /// </summary>
 public static class SeatBuilder
 {
     /// <summary>The stick's tip touches the striker's edge when it strikes.</summary>
     static readonly Vector3 StickHit = new(0, 0, -BoardGeometry.StrikerRadius);
     static readonly Vector3 StickHome = new(0, 0, -(BoardGeometry.StrikerRadius + 0.6f));
+    /// <summary>The mover's track runs just beyond the frame, where the handle is clear of the board.</summary>
+    const float TrackDistance = BoardGeometry.FieldHalf + BoardGeometry.CushionThickness + 0.95f;
+    /// <summary>The waiting and sliding rings sit just outside the striker; the charged one is sized by its scale.</summary>
+    const float RingRadius = 1f, ChargedRingRadius = 1.8f;
 
     public static PlayerController Build(Transform parent, GameManager gameManager, CoinPatternManager coins)
     {
@@ -50,7 +57,59 @@ public static class SeatBuilder
         seat.dandiBoss = stickHolder;
         seat.dandiHitPos = StickHit;
         seat.spawnOuter = spawn;
+        seat.hitterMover = BuildMover(seat);
+        seat.powerCircle = BuildPowerCircle(seat);
+        BuildAimArrow(seat);
         seatObject.SetActive(true);
         return seat;
+    }
+
+    static HitterMover BuildMover(PlayerController seat)
+    {
+        var track = new SceneObject("moverTrack", seat.transform);
+        track.transform.localPosition = new Vector3(0, 0, -TrackDistance);
+        var handle = new SceneObject("hitterMover", track.transform);
+        handle.AddComponent<MoverLook>().sortingOrder = BoardLayers.Captions;
+        var mover = handle.AddComponent<HitterMover>();
+        mover.seat = seat;
+        var groove = track.AddComponent<MoverTrackLook>();
+        groove.mover = mover;
+        groove.sortingOrder = BoardLayers.Effects;
+        return mover;
+    }
+
+    static PowerCircle BuildPowerCircle(PlayerController seat)
+    {
+        var holder = new SceneObject("powerCircle", seat.transform);
+        var circle = holder.AddComponent<PowerCircle>();
+        circle.striker = seat.strikerController.visualObject.transform;
+        circle.idleView = View(holder, "idleView", PowerCircleLook.Idle, RingRadius, out circle.idleViewRenderer);
+        circle.moverView = View(holder, "moverView", PowerCircleLook.Mover, RingRadius, out _);
+        circle.tappedView = View(holder, "tappedView", PowerCircleLook.Tapped, ChargedRingRadius, out _);
+        circle.powerTap = new SceneObject("powerTap", holder.transform).AddComponent<PowerTap>();
+        circle.powerTap.seat = seat;
+        circle.powerTap.powerCircle = circle;
+        circle.Hide();
+        return circle;
+    }
+
+    static SceneObject View(SceneObject holder, string name, PowerCircleLook look, float radius, out PowerCircleView view)
+    {
+        var part = new SceneObject(name, holder.transform);
+        view = part.AddComponent<PowerCircleView>();
+        view.look = look;
+        view.radius = radius;
+        view.sortingOrder = BoardLayers.Markers;
+        return part;
+    }
+
+    /// <summary>The arrow rides the aim pivot's follower, so it turns with every aim control.</summary>
+    static void BuildAimArrow(PlayerController seat)
+    {
+        var arrow = new SceneObject("aimFlow", seat.gotiBoss.transform);
+        var look = arrow.AddComponent<AimArrowLook>();
+        look.flow = arrow.AddComponent<AimFlow>();
+        look.striker = seat.strikerController;
+        look.sortingOrder = BoardLayers.Shadows;
     }
 }

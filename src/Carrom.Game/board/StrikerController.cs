@@ -66,6 +66,7 @@ public sealed class StrikerController : Behaviour
     {
         if (!AcceptsInput) return;
         isMouseDown = true;
+        playerController.hitterMover.Hide();
     }
 
     public void SetThrust(float dist)
@@ -81,6 +82,7 @@ public sealed class StrikerController : Behaviour
     {
         if (!AcceptsInput) return;
         isMouseDown = false;
+        if (SeatHands.IsPerson(playerController)) playerController.hitterMover.Show();
     }
 
     public void OnClickUp()
@@ -89,6 +91,7 @@ public sealed class StrikerController : Behaviour
         isMouseDown = false;
         sphereCollider_visual.isTrigger = false;
         strikerBasePos = visualObject.transform.position;
+        playerController.powerCircle.Hide();
         StrikeSequence();
     }
 
@@ -113,19 +116,24 @@ public sealed class StrikerController : Behaviour
     void Fire()
     {
         rb_visual.AddForce(ShotDirection() * thrust, ForceMode.Impulse);
+        GuideSystem.Instance?.hideGuideLines();
         isStrikerRested = false;
         CancelInvoke(setThrustedTrue);
         Invoke(setThrustedTrue, WatchDelay);
         playStrikerShotSound();
     }
 
-    /// <summary>At the guide's predicted contact when it found one, else where the striker faces.</summary>
+    /// <summary>
+    /// At the guide's predicted contact when it found one, else where the striker faces. The striker is sent
+    /// through the point its centre holds at that contact (the guide's ring), not at the touched surface
+    /// point, which would shave a cut shot off the line the guide drew.
+    /// </summary>
     Vector3 ShotDirection()
     {
         var from = visualObject.transform.position;
         if (GuideSystem.Instance is { hitObject1: not null } guide)
         {
-            var toward = guide.hitPoint1 - from;
+            var toward = guide.guideColRingPosVec - from;
             toward.Y = 0;
             if (toward.LengthSquared() > 0) return Vector3.Normalize(toward);
         }
@@ -141,6 +149,7 @@ public sealed class StrikerController : Behaviour
         if (strikerThrusted) return;
         thrust = 0;
         strikerThrusted = true;
+        DandiSlider.Instance?.ShowUI();
         playerController.playerInfo.shotsTaken++;
     }
 

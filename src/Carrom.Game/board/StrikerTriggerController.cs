@@ -53,6 +53,7 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
         {
             if (!strikerController.isStrikerRested) return;
             Seat.isOverLapping = true;
+            Seat.powerCircle.SetIdleViewInvalid();
             return;
         }
         if (strikerController.isStrikerRested) return;
@@ -62,7 +63,11 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(Global_Game.CoinTrigger)) Seat.isOverLapping = false;
+        if (other.CompareTag(Global_Game.CoinTrigger))
+        {
+            Seat.isOverLapping = false;
+            Seat.powerCircle.SetIdleValid();
+        }
         else if (other.CompareTag(Global_Game.SubPocketTrigger)) pocketController = null;
     }
 

@@ -1,5 +1,6 @@
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Match;
@@ -27,6 +28,7 @@ public sealed partial class GameManager
             CheckQueenLeft();
         }
         CommitTurn();
+        HitterManager.Instance?.ResetSpin();
     }
 
     public void ChangeTurn_Challenge(bool _)

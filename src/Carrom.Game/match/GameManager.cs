@@ -2,6 +2,7 @@ using Carrom.Game.App;
 using Carrom.Game.App.Audio;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
@@ -122,8 +123,10 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void StartPlayerIndex()
     {
+        GuideSystem.Instance?.hideGuideLines();
         Seats.Config_Player1();
         Seats.currentPlayer.isOverLapping = false;
+        Seats.currentPlayer.powerCircle.SetIdleValid();
         SettleStrikers();
         Handler.isInFoul = false;
         Handler.isStrikerPotted = false;
@@ -149,15 +152,20 @@ public sealed partial class GameManager : Singleton<GameManager>
         var seat = Seats.currentPlayer;
         var striker = seat.strikerController;
         seat.gameObject.SetActive(true);
+        // Only a person's seat shows its circle; a computer's driver still grows it from code.
+        if (SeatHands.IsPerson(seat)) seat.powerCircle.Show();
+        else seat.powerCircle.Hide();
         striker.gameObject.SetActive(false);
         striker.visualObject.SetActive(true);
 
         seat.isOverLapping = false;
+        seat.powerCircle.SetIdleValid();
         // A striker coming from another seat, or out of a pocket, reappears beside the baseline first.
         if (seat != Seats.previousPlayer || Handler.isStrikerPotted) seat.SetSpawnOuter();
         StartCoroutine(GlideToBase(seat));
 
         Handler.ResetTurnPotList();
+        if (StatsData.PowerAimActive) PowerAimManager.Instance?.AimUsed();
     }
 
     IEnumerator GlideToBase(PlayerController seat)
@@ -167,6 +175,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         var glide = body.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
         seat.MyTurnSequence();
+        GuideSystem.Instance?.ResetTemps();
         if (Settings.game_Type == GAME_TYPE.ONLINE) Handler.SetBotValid();
     }
 

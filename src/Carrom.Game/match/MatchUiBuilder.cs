@@ -1,5 +1,6 @@
 using System.Numerics;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Game.Online;
 using Carrom.Platform.Rendering;
@@ -27,6 +28,7 @@ public static class MatchUiBuilder
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
+        PowerAimManagerBuilder.Build(area);
         return canvas;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
@@ -53,8 +54,9 @@ public static class PlayScene
         playerManager.playersList = seatPlaces.Select(place => PlaceSeat(root.transform, gameManager, coins, place)).ToList();
         playerManager.currentPlayer = playerManager.playersList[0];
 
-        MatchUiBuilder.Build(gameManager, playerManager);
-        AddDragShot(root, playerManager, theme);
+        GuideBuilder.Build(root.transform, playerManager.playersList);
+        var canvas = MatchUiBuilder.Build(gameManager, playerManager);
+        ShotControlsBuilder.Build(root.transform, canvas.rectTransform, playerManager);
         root.SetActive(true);
     }
 
@@ -67,20 +69,11 @@ public static class PlayScene
         seat.transform.localEulerAngles = new Vector3(0f, place.yaw, 0f);
         seat.playerIndex = place.index;
         seat.bw_Puck = place.colour;
+        // The side seats' baselines run along z.
+        seat.hitterMover.z_Aligned = place.index is PLAYER_INDEX.PLAYER_2 or PLAYER_INDEX.PLAYER_4;
         seat.spawnInner = new SceneObject("spawnInner", seat.transform);
         seat.spawnInner.transform.localPosition = new Vector3(-(BoardGeometry.BaselineHalfLength + 1.5f), Global_Game.constant_striker_y, -BoardGeometry.BaselineDistance);
         return seat;
-    }
-
-    // Until the shot controls arrive, the sandbox's drag shoots for whichever seat has the turn.
-    static void AddDragShot(SceneObject root, PlayerManager seats, ThemeManager theme)
-    {
-        var hand = root.AddComponent<CurrentSeatHand>();
-        hand.seats = seats;
-        hand.shooter = root.AddComponent<SandboxShooter>();
-        hand.shooter.theme = theme;
-        hand.shooter.seat = seats.currentPlayer;
-        hand.shooter.tableCaption = new SceneObject("TableCaption", root.transform, active: false).AddComponent<CaptionLook>();
     }
 
     /// <summary>The layouts and the sound, made here when a match is opened straight from the command line.</summary>

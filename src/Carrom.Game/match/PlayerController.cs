@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Game.Online;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Tweening;
@@ -19,6 +20,8 @@ public sealed class PlayerController : Behaviour
     public PlayerInfo playerInfo = new(PLAYER_INDEX.PLAYER_1);
     public StrikerController strikerController = null!;
     public StrikerTriggerController strikerTriggerController = null!;
+    public HitterMover hitterMover = null!;
+    public PowerCircle powerCircle = null!;
 
     public readonly List<CoinController> pucksPotted = [];
     public Ball_Color bw_Puck = Ball_Color.BLACK;
@@ -151,6 +154,9 @@ public sealed class PlayerController : Behaviour
     {
         strikerController.isStrikerRested = true;
         strikerController.ResetRotation();
+        // A computer's or online opponent's handle stays hidden; its driver still slides it from code.
+        if (SeatHands.IsPerson(this)) hitterMover.Show();
+        hitterMover.SetMoverPos(strikerController.strikerBasePos);
         strikerController.gameObject.SetActive(true);
         strikerTriggerController.stickyShadow?.ShowShadow();
         strikerTriggerController.stickyShine?.ShowShine();

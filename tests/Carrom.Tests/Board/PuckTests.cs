@@ -116,7 +116,7 @@ public sealed class PuckTests : SandboxTest
     [Fact]
     public void The_guided_push_toward_the_next_contact_happens_once_on_the_first_contact()
     {
-        var guide = new SceneObject("Guide").AddComponent<GuideSystem>();
+        var guide = GuideBuilder.Build(new SceneObject("Guide").transform, []);
         guide.hitObject1 = Puck.gameObject;
         guide.hitObject2 = coins.coins[1].gameObject;
         guide.hitPoint2 = Puck.transform.position + new Vector3(3, 0, 4);
