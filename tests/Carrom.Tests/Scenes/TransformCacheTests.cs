@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Platform.Physics;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.Support;
 
@@ -128,6 +129,29 @@ public sealed class TransformCacheTests : EngineTest
             }
         }
     }
+
+    [Fact]
+    public void A_fixed_collider_under_a_parent_is_found_where_the_parent_took_it_after_the_next_step()
+    {
+        var parent = new SceneObject("rail").transform;
+        var post = new SceneObject("post", parent);
+        post.transform.localPosition = new Vector3(2, 0, 0);
+        post.AddComponent<SphereCollider>().radius = 0.5f;
+        host.Frame();
+        var found = new Collider[4];
+        Assert.Equal(1, PhysicsQuery(new Vector3(2, 0, 0), found));
+
+        parent.position = new Vector3(0, 0, 5);
+        parent.localScale = new Vector3(3, 3, 3);
+        host.Frame();
+
+        Assert.Equal(0, PhysicsQuery(new Vector3(2, 0, 0), found));
+        Assert.Equal(1, PhysicsQuery(new Vector3(6, 0, 5) + new Vector3(1.4f, 0, 0), found));
+    }
+
+    /// <summary>Overlaps of a small probe circle; the post's radius is scaled with its parent.</summary>
+    static int PhysicsQuery(Vector3 at, Collider[] found) =>
+        Carrom.Platform.Physics.Physics.OverlapSphere(at, 0.05f, found, ~0);
 
     [Fact]
     public void The_version_moves_only_when_a_world_value_went_stale()
