@@ -117,7 +117,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>
     /// Sub-steps keep ordinary shots from passing through other bodies; only a body that still travels
     /// further than <paramref name="maxTravel"/> in one sub-step needs the costly sweep against every other
-    /// moving body. Fixed shapes are always swept against, bullet or not.
+    /// moving body. Fixed shapes are swept against while any body is fast, bullet or not.
     /// </summary>
     internal void UseContinuousCollision(float subStep, float maxTravel) =>
         Body.IsBullet = Body.LinearVelocity.Length() * subStep > maxTravel;
