@@ -26,7 +26,7 @@ public sealed class BoardBreakBenchmark : IBenchmark
     /// timed breaks come after this long of untimed ones, so they measure the simulation, not the compiler.
     /// </summary>
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
-    const int TimedRuns = 5;
+    const int TimedRuns = 15;
     /// <summary>Bytes are counted from this many steps after the release, once the rack is broken.</summary>
     const int SteadyFrom = 100;
 

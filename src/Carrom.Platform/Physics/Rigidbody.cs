@@ -154,13 +154,16 @@ public sealed class Rigidbody : Behaviour
         {
             var current = transform.position;
             var position = Flat.FromAether(Body.Position);
-            if (position != Flat.ToPlane(current)) transform.position = Flat.ToWorld(position, current.Y);
+            var moved = position != Flat.ToPlane(current);
             var turned = Body.Rotation - syncedAngle;
+            if (!moved && turned == 0) return;
+            Quaternion? rotation = null;
             if (turned != 0)
             {
-                transform.rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turned));
+                rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turned));
                 syncedAngle = Body.Rotation;
             }
+            transform.SetWorldPose(moved ? Flat.ToWorld(position, current.Y) : current, rotation);
         }
         finally { writingBack = false; }
     }

@@ -159,6 +159,24 @@ public class Transform : Component
         rotation = worldRotation;
     }
 
+    /// <summary>
+    /// The world position, and the world rotation when given, at once with one <see cref="Changed"/>: the
+    /// physics write-back moves every rolling body each step.
+    /// </summary>
+    internal void SetWorldPose(Vector3 worldPosition, Quaternion? worldRotation)
+    {
+        var newPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+        var newRotation = worldRotation is not { } turned ? localRotationValue
+            : Quaternion.Normalize(parent is null ? turned : Quaternion.Concatenate(turned, Quaternion.Inverse(parent.rotation)));
+        if (newPosition != localPositionValue || newRotation != localRotationValue)
+        {
+            localPositionValue = newPosition;
+            localRotationValue = newRotation;
+            MarkWorldChanged();
+        }
+        OnChanged();
+    }
+
     /// <summary>Turns so that <see cref="forward"/> points at the target.</summary>
     public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.UnitY);
 
