@@ -154,6 +154,26 @@ public sealed class TransformCacheTests : EngineTest
         Carrom.Platform.Physics.Physics.OverlapSphere(at, 0.05f, found, ~0);
 
     [Fact]
+    public void A_world_pose_set_at_once_lands_under_a_turned_parent_with_one_change()
+    {
+        var (top, _, bottom) = Chain();
+        top.eulerAngles = new Vector3(0, 90, 0);
+        var changes = 0;
+        bottom.Changed += () => changes++;
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+
+        bottom.SetWorldPose(new Vector3(3, 1, -2), facing);
+        Near(new Vector3(3, 1, -2), bottom.position);
+        Near(Vector3.Transform(Vector3.UnitZ, facing), bottom.forward);
+        Assert.Equal(1, changes);
+
+        var turn = bottom.localRotation;
+        bottom.SetWorldPose(new Vector3(0, 1, 0), null);
+        Near(new Vector3(0, 1, 0), bottom.position);
+        Assert.Equal(turn, bottom.localRotation);
+    }
+
+    [Fact]
     public void The_version_moves_only_when_a_world_value_went_stale()
     {
         var (top, _, bottom) = Chain();
