@@ -121,9 +121,12 @@ public class Transform : Component
     void RefreshWorld()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScaleValue)
-                    * Matrix4x4.CreateFromQuaternion(localRotationValue)
-                    * Matrix4x4.CreateTranslation(localPositionValue);
+        // Scale, then rotation, then translation, built directly rather than by two matrix products.
+        var local = Matrix4x4.CreateFromQuaternion(localRotationValue);
+        local.M11 *= localScaleValue.X; local.M12 *= localScaleValue.X; local.M13 *= localScaleValue.X;
+        local.M21 *= localScaleValue.Y; local.M22 *= localScaleValue.Y; local.M23 *= localScaleValue.Y;
+        local.M31 *= localScaleValue.Z; local.M32 *= localScaleValue.Z; local.M33 *= localScaleValue.Z;
+        local.Translation = localPositionValue;
         if (parent is null)
         {
             worldMatrix = local;
