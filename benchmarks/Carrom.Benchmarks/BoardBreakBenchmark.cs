@@ -21,6 +21,14 @@ public sealed class BoardBreakBenchmark : IBenchmark
     const int ReRackBelow = 6;
     /// <summary>The soak fires with the strongest striker's bonus on top of the pull.</summary>
     const int StrongestStrikerPower = 100;
+    /// <summary>
+    /// The runtime first runs code unoptimised and recompiles what is called often in the background; the
+    /// timed breaks come after this long of untimed ones, so they measure the simulation, not the compiler.
+    /// </summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    const int TimedRuns = 15;
+    /// <summary>Bytes are counted from this many steps after the release, once the rack is broken.</summary>
+    const int SteadyFrom = 100;
 
     HeadlessHost host = null!;
     StrikerController striker = null!;
@@ -49,32 +57,41 @@ public sealed class BoardBreakBenchmark : IBenchmark
 
     void Break(TextWriter report)
     {
-        var best = TimeSpan.MaxValue;
-        int frames = 0, potted = 0;
-        long steadyBytes = 0, steadySteps = 0;
-        for (var run = 0; run < 5; run++)
+        var cold = BreakOnce();
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed < WarmUp) BreakOnce();
+        var best = Enumerable.Range(0, TimedRuns).Select(_ => BreakOnce()).MinBy(run => run.wall);
+
+        var simulated = best.frames * Step;
+        report.WriteLine($"full-power break: rests {simulated:F2} s after the release, {best.potted} potted; " +
+                         $"{best.wall.TotalMilliseconds:F1} ms wall = {PerStep(best):F1} µs per step = {simulated / best.wall.TotalSeconds:F0}x real time (goal ≥ 1000x, ≤ 20 µs); " +
+                         $"{best.steadyBytes / (double)Math.Max(best.frames - 1 - SteadyFrom, 1):F0} bytes allocated per step once the rack is broken (goal 0), " +
+                         $"{best.handOverBytes} bytes as the shot ends and the turn passes");
+        report.WriteLine($"the same break run first, before the runtime optimised the code: {PerStep(cold):F1} µs per step");
+    }
+
+    static double PerStep(BreakRun run) => run.wall.TotalMilliseconds * 1000 / Math.Max(run.frames, 1);
+
+    readonly record struct BreakRun(TimeSpan wall, int frames, int potted, long steadyBytes, long handOverBytes);
+
+    BreakRun BreakOnce()
+    {
+        Load();
+        Fire(5f, 0, 0f);
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        long bytesAtSteady = 0, bytesBeforeFrame = 0;
+        while (!Rested(frames))
         {
-            Load();
-            Fire(5f, 0, 0f);
-            var clock = Stopwatch.StartNew();
-            frames = 0;
-            var bytesAtHalf = 0L;
-            while (!Rested(frames))
-            {
-                if (frames == 100) bytesAtHalf = GC.GetAllocatedBytesForCurrentThread();
-                host.Frame();
-                frames++;
-            }
-            clock.Stop();
-            if (clock.Elapsed < best) best = clock.Elapsed;
-            steadyBytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtHalf;
-            steadySteps = Math.Max(frames - 100, 1);
-            potted = coins.coins.Count(c => !c.isCoinActive);
+            bytesBeforeFrame = GC.GetAllocatedBytesForCurrentThread();
+            if (frames == SteadyFrom) bytesAtSteady = bytesBeforeFrame;
+            host.Frame();
+            frames++;
         }
-        var simulated = frames * Step;
-        report.WriteLine($"full-power break: rests {simulated:F2} s after the release, {potted} potted; " +
-                         $"{best.TotalMilliseconds:F1} ms wall = {best.TotalMilliseconds * 1000 / Math.Max(frames, 1):F1} µs per step = {simulated / best.TotalSeconds:F0}x real time (goal ≥ 1000x, ≤ 20 µs); " +
-                         $"{steadyBytes / (double)steadySteps:F0} bytes allocated per step once the rack is broken (goal 0)");
+        clock.Stop();
+        // The last frame is the one that sees the board at rest and hands the turn over.
+        var handOver = GC.GetAllocatedBytesForCurrentThread() - bytesBeforeFrame;
+        return new BreakRun(clock.Elapsed, frames, coins.coins.Count(c => !c.isCoinActive), bytesBeforeFrame - bytesAtSteady, handOver);
     }
 
     void Soak(TextWriter report)

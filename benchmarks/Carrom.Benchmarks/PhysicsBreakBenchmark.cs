@@ -15,6 +15,8 @@ public sealed class PhysicsBreakBenchmark : IBenchmark
 {
     const float FullPull = 5f, SoftPull = 1f;
     const int MaxSteps = 50 * 60;
+    /// <summary>Untimed breaks first, so the runtime has optimised the code the timed ones measure.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public string Name => "physics-break";
 
@@ -24,6 +26,8 @@ public sealed class PhysicsBreakBenchmark : IBenchmark
         var pots = 0;
         var cpu = TimeSpan.MaxValue;
         var bytes = 0L;
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed < WarmUp) Shoot(SetUp(withRack: true), FullPull);
         // Best of five runs of the same, deterministic break.
         for (var run = 0; run < 5; run++)
         {

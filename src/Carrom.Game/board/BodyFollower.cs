@@ -20,17 +20,20 @@ public abstract class BodyFollower : Behaviour
         var scale = body.transform.lossyScale;
         transform.localScale = new Vector3(scale.X, scale.X, scale.Z);
         followEnabled = true;
-        Follow();
+        Follow(always: true);
     }
 
     // After every update, so a body moved by code this frame is followed this frame.
-    protected override void LateUpdate() => Follow();
+    protected override void LateUpdate() => Follow(always: false);
 
-    void Follow()
+    void Follow(bool always)
     {
         if (!followEnabled || assignedTo is null) return;
         var at = assignedTo.transform.position;
-        followVector = new Vector3(at.X, at.Y + heightAdjust, at.Z);
+        var target = new Vector3(at.X, at.Y + heightAdjust, at.Z);
+        // A resting body leaves its pictures where they are.
+        if (!always && target == followVector && transform.position == target) return;
+        followVector = target;
         transform.position = followVector;
         Followed();
     }

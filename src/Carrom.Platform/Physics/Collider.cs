@@ -21,6 +21,8 @@ public abstract class Collider : Behaviour
     Fixture? fixture;
     Body? ownStaticBody;
     bool shapeChanged = true;
+    /// <summary>The transform's world version when the pose and size were last read from it.</summary>
+    int readVersion = -1;
 
     public bool isTrigger
     {
@@ -82,6 +84,7 @@ public abstract class Collider : Behaviour
         ownStaticBody = null;
         owner = null;
         shapeChanged = true;
+        readVersion = -1;
     }
 
     void OnTransformChanged()
@@ -95,6 +98,7 @@ public abstract class Collider : Behaviour
     {
         centre = Flat.ToPlane(transform.position);
         axisX = Flat.AxisFromAngle(-Flat.Yaw(transform.rotation));
+        readVersion = transform.worldVersion;
     }
 
     /// <summary>Pose from the simulated body, between the sub-steps of one physics step.</summary>
@@ -109,8 +113,12 @@ public abstract class Collider : Behaviour
     internal void SyncFixture(World world)
     {
         owner = attachedRigidbody;
-        RefreshPose();
-        if (RefreshSize()) shapeChanged = true;
+        // Most of the field never moves: its pose and size are read again only after its transform changed.
+        if (readVersion != transform.worldVersion)
+        {
+            if (RefreshSize()) shapeChanged = true;
+            RefreshPose();
+        }
         var solid = !isTrigger;
         if (fixture is not null && (shapeChanged || !solid || fixture.Body != (owner?.Body ?? ownStaticBody))) RemoveFixture();
         shapeChanged = false;

@@ -3,8 +3,8 @@ using Carrom.Platform.Scenes;
 
 namespace Carrom.Platform.Physics;
 
-/// <summary>One solid contact as seen from one of its two objects.</summary>
-public sealed class Collision
+/// <summary>One solid contact as seen from one of its two objects; a value, so reporting a hit costs no garbage.</summary>
+public readonly struct Collision
 {
     /// <summary>The other collider.</summary>
     public Collider collider { get; }

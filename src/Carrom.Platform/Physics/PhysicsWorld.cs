@@ -20,6 +20,8 @@ internal static class PhysicsWorld
     const float MaxTravelPerSubStep = 0.35f;
     /// <summary>Beyond this many sub-steps a body still too fast for them falls back to continuous collision.</summary>
     const int MaxSubSteps = 8;
+    /// <summary>How far a body may move into a fixed shape in one sub-step without the sweep: a tenth of a puck's radius.</summary>
+    const float MaxTravelWithoutSweep = 0.04f;
 
     static readonly List<Collider> colliders = new();
     static readonly List<Rigidbody> bodies = new();
@@ -86,9 +88,13 @@ internal static class PhysicsWorld
         foreach (var body in bodies) body.SyncToBody();
         foreach (var collider in colliders) collider.SyncFixture(world);
 
-        var subSteps = SubStepsFor(FastestSpeed());
+        var fastest = FastestSpeed();
+        var subSteps = SubStepsFor(fastest);
         var dt = Time.fixedDeltaTime / subSteps;
         foreach (var body in bodies) body.UseContinuousCollision(dt, MaxTravelPerSubStep);
+        // The simulation's sweep against fixed shapes allocates for every contact it checks; a body this slow
+        // sinks into a cushion too little to see in one sub-step, so the sweep runs only while one is faster.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = fastest * dt > MaxTravelWithoutSweep;
         triggers.Prepare(colliders);
         for (var i = 0; i < subSteps; i++)
         {

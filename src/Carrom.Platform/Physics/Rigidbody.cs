@@ -117,7 +117,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>
     /// Sub-steps keep ordinary shots from passing through other bodies; only a body that still travels
     /// further than <paramref name="maxTravel"/> in one sub-step needs the costly sweep against every other
-    /// moving body. Fixed shapes are always swept against, bullet or not.
+    /// moving body. Fixed shapes are swept against while any body is fast, bullet or not.
     /// </summary>
     internal void UseContinuousCollision(float subStep, float maxTravel) =>
         Body.IsBullet = Body.LinearVelocity.Length() * subStep > maxTravel;
@@ -154,13 +154,16 @@ public sealed class Rigidbody : Behaviour
         {
             var current = transform.position;
             var position = Flat.FromAether(Body.Position);
-            if (position != Flat.ToPlane(current)) transform.position = Flat.ToWorld(position, current.Y);
+            var moved = position != Flat.ToPlane(current);
             var turned = Body.Rotation - syncedAngle;
+            if (!moved && turned == 0) return;
+            Quaternion? rotation = null;
             if (turned != 0)
             {
-                transform.rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turned));
+                rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turned));
                 syncedAngle = Body.Rotation;
             }
+            transform.SetWorldPose(moved ? Flat.ToWorld(position, current.Y) : current, rotation);
         }
         finally { writingBack = false; }
     }

@@ -4,7 +4,8 @@ namespace Carrom.Platform.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. World values are derived from
-/// the parent chain on demand; y is up, and yaw turns +z toward +x.
+/// the parent chain when first read and kept until this transform or one above it changes; y is up, and
+/// yaw turns +z toward +x.
 /// </summary>
 public class Transform : Component
 {
@@ -13,14 +14,54 @@ public class Transform : Component
     Vector3 localScaleValue = Vector3.One;
     readonly List<Transform> children = new();
 
+    // World values cached from the parent chain. A dirty transform's whole subtree is dirty too, so
+    // marking stops at the first transform already dirty.
+    bool worldDirty = true;
+    bool inverseDirty = true;
+    Matrix4x4 worldMatrix;
+    Matrix4x4 worldInverse;
+    Vector3 worldPosition;
+    Quaternion worldRotation;
+    Vector3 worldScale;
+
+    /// <summary>Grows each time the world values go stale, so a reader can tell whether they moved since it looked.</summary>
+    internal int worldVersion { get; private set; }
+
     public Transform? parent { get; private set; }
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 localPosition { get => localPositionValue; set { localPositionValue = value; OnChanged(); } }
-    public Quaternion localRotation { get => localRotationValue; set { localRotationValue = Quaternion.Normalize(value); OnChanged(); } }
-    public Vector3 localScale { get => localScaleValue; set { localScaleValue = value; OnChanged(); } }
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set
+        {
+            if (value != localPositionValue) { localPositionValue = value; MarkWorldChanged(); }
+            OnChanged();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (normalized != localRotationValue) { localRotationValue = normalized; MarkWorldChanged(); }
+            OnChanged();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set
+        {
+            if (value != localScaleValue) { localScaleValue = value; MarkWorldChanged(); }
+            OnChanged();
+        }
+    }
 
     public Vector3 localEulerAngles
     {
@@ -30,13 +71,13 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => parent is null ? localPositionValue : parent.TransformPoint(localPositionValue);
+        get { RefreshWorld(); return worldPosition; }
         set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => parent is null ? localRotationValue : Quaternion.Concatenate(localRotationValue, parent.rotation);
+        get { RefreshWorld(); return worldRotation; }
         set => localRotation = parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(parent.rotation));
     }
 
@@ -47,7 +88,10 @@ public class Transform : Component
     }
 
     /// <summary>Scale in world space, ignoring any skew that rotated parents would add.</summary>
-    public Vector3 lossyScale => parent is null ? localScaleValue : parent.lossyScale * localScaleValue;
+    public Vector3 lossyScale
+    {
+        get { RefreshWorld(); return worldScale; }
+    }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
@@ -58,21 +102,56 @@ public class Transform : Component
 
     public Matrix4x4 localToWorldMatrix
     {
-        get
-        {
-            var local = Matrix4x4.CreateScale(localScaleValue)
-                        * Matrix4x4.CreateFromQuaternion(localRotationValue)
-                        * Matrix4x4.CreateTranslation(localPositionValue);
-            return parent is null ? local : local * parent.localToWorldMatrix;
-        }
+        get { RefreshWorld(); return worldMatrix; }
     }
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, localToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 point)
     {
-        Matrix4x4.Invert(localToWorldMatrix, out var inverse);
-        return Vector3.Transform(point, inverse);
+        RefreshWorld();
+        if (inverseDirty)
+        {
+            Matrix4x4.Invert(worldMatrix, out worldInverse);
+            inverseDirty = false;
+        }
+        return Vector3.Transform(point, worldInverse);
+    }
+
+    void RefreshWorld()
+    {
+        if (!worldDirty) return;
+        // Scale, then rotation, then translation, built directly rather than by two matrix products.
+        var local = Matrix4x4.CreateFromQuaternion(localRotationValue);
+        local.M11 *= localScaleValue.X; local.M12 *= localScaleValue.X; local.M13 *= localScaleValue.X;
+        local.M21 *= localScaleValue.Y; local.M22 *= localScaleValue.Y; local.M23 *= localScaleValue.Y;
+        local.M31 *= localScaleValue.Z; local.M32 *= localScaleValue.Z; local.M33 *= localScaleValue.Z;
+        local.Translation = localPositionValue;
+        if (parent is null)
+        {
+            worldMatrix = local;
+            worldPosition = localPositionValue;
+            worldRotation = localRotationValue;
+            worldScale = localScaleValue;
+        }
+        else
+        {
+            parent.RefreshWorld();
+            worldMatrix = local * parent.worldMatrix;
+            worldPosition = Vector3.Transform(localPositionValue, parent.worldMatrix);
+            worldRotation = Quaternion.Concatenate(localRotationValue, parent.worldRotation);
+            worldScale = parent.worldScale * localScaleValue;
+        }
+        worldDirty = false;
+    }
+
+    void MarkWorldChanged()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        inverseDirty = true;
+        worldVersion++;
+        foreach (var child in children) child.MarkWorldChanged();
     }
 
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
@@ -81,6 +160,24 @@ public class Transform : Component
     {
         position = worldPosition;
         rotation = worldRotation;
+    }
+
+    /// <summary>
+    /// The world position, and the world rotation when given, at once with one <see cref="Changed"/>: the
+    /// physics write-back moves every rolling body each step.
+    /// </summary>
+    internal void SetWorldPose(Vector3 worldPosition, Quaternion? worldRotation)
+    {
+        var newPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+        var newRotation = worldRotation is not { } turned ? localRotationValue
+            : Quaternion.Normalize(parent is null ? turned : Quaternion.Concatenate(turned, Quaternion.Inverse(parent.rotation)));
+        if (newPosition != localPositionValue || newRotation != localRotationValue)
+        {
+            localPositionValue = newPosition;
+            localRotationValue = newRotation;
+            MarkWorldChanged();
+        }
+        OnChanged();
     }
 
     /// <summary>Turns so that <see cref="forward"/> points at the target.</summary>
@@ -117,6 +214,7 @@ public class Transform : Component
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        MarkWorldChanged();
         gameObject.OnParentChanged(wasActive);
 
         if (worldPositionStays)
@@ -173,6 +271,7 @@ public class Transform : Component
         localPositionValue = source.localPositionValue;
         localRotationValue = source.localRotationValue;
         localScaleValue = source.localScaleValue;
+        MarkWorldChanged();
     }
 
     protected virtual void OnChanged() => Changed?.Invoke();
