@@ -24,7 +24,7 @@ public static class BotBuilder
     /// such a band grow with the band's area over the grid's cell (aim step × spot step), so the finer grid
     /// only buys more poses per band for more casts. On boards after a break, pots found by a 0.25° × 0.05
     /// grid covered from about 20 to 6,000 of its cells; a 2° × 0.3 cell is 48 of those, so every pot
-    /// wider than a sliver is hit several times, and a search stays near 9,000 casts (about 12 ms).
+    /// wider than a sliver is hit several times, and a search stays near 9,000 casts (a few milliseconds).
     /// </summary>
     public const float AngleStep = 2f;
     /// <summary>Eight spots per probe (⌊2.16 ÷ 0.3⌋ + 1): 32 along the whole baseline.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
@@ -29,7 +30,7 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
     {
         var bots = BotManager.Instance!;
         var spawn = Seat.spawnInner.transform.position;
-        bots.SetPosition_Axis(new System.Numerics.Vector3(spawn.X, bots.transform.position.Y, spawn.Z));
+        bots.SetPosition_Axis(new Vector3(spawn.X, bots.transform.position.Y, spawn.Z));
         bots.SetttingAims(false);
     }
 
@@ -52,7 +53,7 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
         Global.DebugLog($"POS SET: {shot.position}", true);
         var striker = Seat.strikerTriggerController.transform;
         // The probes sweep at their own height; the striker keeps its own.
-        var spot = new System.Numerics.Vector3(shot.position.X, striker.position.Y, shot.position.Z);
+        var spot = new Vector3(shot.position.X, striker.position.Y, shot.position.Z);
         Tween.Sequence()
             .Append(striker.MoveTo(spot, PlaceSeconds).SetEase(Ease.InOutBack))
             .AppendCallback(() => Controls.SetMoverPos(spot))

@@ -76,37 +76,39 @@ public sealed class BotSystem : Behaviour
         z = zMin;
         r = rMin;
         isTargeting = true;
-        StartCoroutine(isZ ? SweepZ() : SweepX());
+        StartCoroutine(Sweep(isZ));
     }
 
     // The angle fan and the evaluations run inside the sweep rather than as nested sequences: a nested
     // sequence costs a frame even when it has nothing to wait for, and a search tests thousands of poses.
-    IEnumerator SweepX()
+    IEnumerator Sweep(bool isZ)
     {
-        while (isTargeting && x <= xMax + StepTolerance)
+        while (isTargeting && NextSpot(isZ))
         {
-            r = 0f;
-            var at = Probe.position;
-            Probe.position = new Vector3(x, at.Y, at.Z);
-            x += xAdd;
             var fan = AngleSweep();
             while (fan.MoveNext()) yield return fan.Current;
         }
         if (isTargeting) stopTargeting();
     }
 
-    IEnumerator SweepZ()
+    /// <summary>Moves the probe to the sweep's next spot along its axis, the other coordinate kept; false past the end.</summary>
+    bool NextSpot(bool isZ)
     {
-        while (isTargeting && z <= zMax + StepTolerance)
+        var at = Probe.position;
+        if (isZ)
         {
-            r = 0f;
-            var at = Probe.position;
-            Probe.position = new Vector3(at.X, at.Y, z);
+            if (z > zMax + StepTolerance) return false;
+            Probe.position = at with { Z = z };
             z += zAdd;
-            var fan = AngleSweep();
-            while (fan.MoveNext()) yield return fan.Current;
         }
-        if (isTargeting) stopTargeting();
+        else
+        {
+            if (x > xMax + StepTolerance) return false;
+            Probe.position = at with { X = x };
+            x += xAdd;
+        }
+        r = 0f;
+        return true;
     }
 
     IEnumerator AngleSweep()
