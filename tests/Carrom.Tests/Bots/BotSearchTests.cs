@@ -134,6 +134,20 @@ public sealed class BotSearchTests : BotSceneTest
     }
 
     [Fact]
+    public void Flags_left_from_the_last_search_never_end_the_next_one_early()
+    {
+        // On an empty board nothing makes a sweep wait, so each one ends inside the call that starts it.
+        OpenFree();
+        Array.Fill(Bots.taskList, true);
+        using var log = new Carrom.Tests.Preferences.LogCapture();
+        Search();
+
+        var drawn = log.Lines.Where(entry => entry.Line.Contains("POS SET")).ToList();
+        Assert.Single(drawn);
+        Assert.Equal(4 * 8 * 180, Bots.nonCoinList.Count);
+    }
+
+    [Fact]
     public void Without_a_flag_for_every_probe_no_search_starts()
     {
         OpenFree();
