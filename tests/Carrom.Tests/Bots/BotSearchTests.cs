@@ -145,6 +145,7 @@ public sealed class BotSearchTests : BotSceneTest
         var drawn = log.Lines.Where(entry => entry.Line.Contains("POS SET")).ToList();
         Assert.Single(drawn);
         Assert.Equal(4 * 8 * 180, Bots.nonCoinList.Count);
+        Assert.All(Bots.taskList, Assert.True);
     }
 
     [Fact]
