@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
+using Carrom.Platform.Tweening;
 
 namespace Carrom.Game.Bots;
 
@@ -28,7 +29,22 @@ public abstract class BotDriver<T> : Singleton<T> where T : BotDriver<T>
     /// <summary>How long the power is held before the release.</summary>
     protected abstract float PowerSeconds { get; }
 
+    /// <summary>The placement steps of the turn being played.</summary>
+    protected Sequence? timeline;
+
     protected static PlayerController Seat => PlayerManager.Instance!.currentPlayer;
+
+    /// <summary>
+    /// Drops whatever is left of an earlier turn. A turn the timer ended leaves its steps pending, and they
+    /// would press the next seat's controls.
+    /// </summary>
+    protected void EndEarlierTurn()
+    {
+        timeline?.Kill();
+        timeline = null;
+        CancelInvoke();
+        isWorking = false;
+    }
     protected static SeatControls Controls => new(Seat);
 
     protected void PressSoon() => Invoke(Press, PressDelay);

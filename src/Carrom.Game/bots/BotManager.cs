@@ -78,6 +78,12 @@ public sealed class BotManager : Singleton<BotManager>
         foreach (var bot in botSystemsList) bot.GetTargets(isZ);
     }
 
+    /// <summary>Ends every sweep still running, so a search left from an earlier turn draws no shot.</summary>
+    public void StopSearch()
+    {
+        foreach (var bot in botSystemsList) bot.StopSweep();
+    }
+
     public void addToBot_Shots(Vector3 direction, Vector3 position, Vector3 eularAngles, float distance,
         bool pocketShot, bool directShot, bool hardShot, bool isNonCoin, SceneObject? targetObj)
     {

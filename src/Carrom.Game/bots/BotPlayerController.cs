@@ -22,6 +22,8 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
     /// <summary>The start of any seat's turn in an online match, after the legal targets are marked.</summary>
     public void TurnStarted(PlayerController seat)
     {
+        EndEarlierTurn();
+        BotManager.Instance?.StopSearch();
         botBlocker?.SetActive(seat.isOnline);
         if (seat.isOnline) TriggerBotManager();
     }
@@ -54,7 +56,7 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
         var striker = Seat.strikerTriggerController.transform;
         // The probes sweep at their own height; the striker keeps its own.
         var spot = new Vector3(shot.position.X, striker.position.Y, shot.position.Z);
-        Tween.Sequence()
+        timeline = Tween.Sequence()
             .Append(striker.MoveTo(spot, PlaceSeconds).SetEase(Ease.InOutBack))
             .AppendCallback(() => Controls.SetMoverPos(spot))
             .AppendInterval(SettleSeconds)

@@ -69,7 +69,7 @@ public sealed class BotSystem : Behaviour
     public void GetTargets(bool isZ)
     {
         // A search started while the last one still runs (a turn that timed out) replaces it.
-        StopAllCoroutines();
+        StopSweep();
         pocketCounter = 0;
         casts = 0;
         x = xMin;
@@ -77,6 +77,12 @@ public sealed class BotSystem : Behaviour
         r = rMin;
         isTargeting = true;
         StartCoroutine(Sweep(isZ));
+    }
+
+    public void StopSweep()
+    {
+        StopAllCoroutines();
+        isTargeting = false;
     }
 
     // The angle fan and the evaluations run inside the sweep rather than as nested sequences: a nested

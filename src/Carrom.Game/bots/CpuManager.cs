@@ -24,6 +24,7 @@ public sealed class CpuManager : BotDriver<CpuManager>
     /// <summary>The start of any seat's turn in a match against the computer.</summary>
     public void TurnStarted(PlayerController seat)
     {
+        EndEarlierTurn();
         cpuBlocker?.SetActive(seat.isCPU);
         if (seat.isCPU) CpuShot_Setup();
     }
@@ -36,7 +37,7 @@ public sealed class CpuManager : BotDriver<CpuManager>
         if (spot == Vector3.Zero) return;
         var controls = Controls;
         var handle = HandleCoordinate(spot.X, controls);
-        Tween.Sequence()
+        timeline = Tween.Sequence()
             .Append(controls.MoveHandleTo(handle, HandleSeconds))
             .AppendCallback(controls.PressHandle)
             .AppendInterval(HoldSeconds)

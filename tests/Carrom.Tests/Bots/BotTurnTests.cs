@@ -66,4 +66,22 @@ public sealed class BotTurnTests : BotSceneTest
         var facing = Current.strikerController.visualObject.transform.forward;
         Assert.True(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(Online.bot_Shot!.direction)) > 0.9999f);
     }
+
+    [Fact]
+    public void A_bot_turn_the_timer_ends_leaves_the_next_seat_alone()
+    {
+        Open(GAME_TYPE.ONLINE, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 3, OpenBoard);
+        Miss();
+        Assert.True(host.RunUntil(() => Bots.taskList.All(done => done), 5f), "the search never ended");
+        Current.timeLeft = 0.001f;
+
+        Assert.True(host.RunUntil(() => Shootable() && Current.playerIndex == PLAYER_INDEX.PLAYER_1, 5f), "the turn never came back");
+        var person = Current.strikerController;
+        var spot = person.visualObject.transform.position;
+        host.Seconds(4f);
+        Assert.True(person.isStrikerRested);
+        Assert.False(person.isMouseDown);
+        Assert.Equal(spot, person.visualObject.transform.position);
+        Assert.False(Online.botBlocker!.activeSelf);
+    }
 }
