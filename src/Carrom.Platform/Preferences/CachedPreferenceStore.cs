@@ -6,6 +6,8 @@ namespace Carrom.Platform.Preferences;
 /// </summary>
 public abstract class CachedPreferenceStore : IPreferenceStore
 {
+    // Keys whose last value is held here but did not reach storage; the next set retries them.
+    readonly HashSet<string> unsaved = new();
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is int value ? value : defaultValue;
@@ -30,7 +32,8 @@ public abstract class CachedPreferenceStore : IPreferenceStore
     public abstract void Dispose();
 
     /// <summary>Stores a set value durably; called after the cache holds it.</summary>
-    protected abstract void Persist(string key, object value);
+    /// <summary>Writes one value through to storage; false when it could not be saved.</summary>
+    protected abstract bool Persist(string key, object value);
 
     /// <summary>Fills the cache from storage without writing back.</summary>
     protected void Remember(string key, object value) => values[key] = value;
@@ -46,9 +49,10 @@ public abstract class CachedPreferenceStore : IPreferenceStore
     void Write(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        // Some values are saved every frame; an unchanged one is already on disk.
-        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        // Some values are saved every frame; an unchanged one is already on disk, unless saving it failed.
+        if (values.TryGetValue(key, out var old) && old.Equals(value) && !unsaved.Contains(key)) return;
         values[key] = value;
-        Persist(key, value);
+        if (Persist(key, value)) unsaved.Remove(key);
+        else unsaved.Add(key);
     }
 }

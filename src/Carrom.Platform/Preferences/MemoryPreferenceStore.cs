@@ -5,5 +5,5 @@ public sealed class MemoryPreferenceStore : CachedPreferenceStore
 {
     public override void Dispose() { }
 
-    protected override void Persist(string key, object value) { }
+    protected override bool Persist(string key, object value) => true;
 }

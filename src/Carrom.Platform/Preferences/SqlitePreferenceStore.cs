@@ -43,7 +43,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         connection.Dispose();
     }
 
-    protected override void Persist(string key, object value)
+    protected override bool Persist(string key, object value)
     {
         upsert.Parameters["$key"].Value = key;
         upsert.Parameters["$kind"].Value = KindOf(value);
@@ -52,11 +52,13 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         try
         {
             upsert.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException e)
         {
-            // A full or failing disk should not stop the game; the value still holds until it closes.
+            // A full or failing disk should not stop the game; the value still holds and is saved again on its next set.
             DebugConsole.Warning($"Preferences: could not save \"{key}\" to {FilePath} ({e.Message}).");
+            return false;
         }
     }
 
@@ -148,7 +150,15 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         using var query = db.CreateCommand();
         query.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = query.ExecuteReader();
-        while (reader.Read()) Remember(reader.GetString(0), ValueOf(reader));
+        while (reader.Read())
+        {
+            // One value that does not fit its kind costs only that value, not the player's whole save.
+            try { Remember(reader.GetString(0), ValueOf(reader)); }
+            catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException)
+            {
+                DebugConsole.Warning($"Preferences: ignored the unreadable value of \"{reader.GetString(0)}\" in {FilePath} ({e.Message}).");
+            }
+        }
     }
 
     static object ValueOf(SqliteDataReader row)

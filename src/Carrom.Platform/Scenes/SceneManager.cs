@@ -42,9 +42,12 @@ public static class SceneManager
         sceneLoaded?.Invoke(name);
     }
 
+    /// <summary>A scene that fails to build is reported like any game-code error; the frame loop goes on.</summary>
     internal static void ProcessPendingLoad()
     {
-        if (pending is { } name) LoadSceneNow(name);
+        if (pending is not { } name) return;
+        try { LoadSceneNow(name); }
+        catch (Exception e) { Engine.Report(e); }
     }
 
     internal static void Reset()

@@ -147,7 +147,12 @@ public sealed class SceneObject
     {
         foreach (var child in transform.Children.ToArray()) child.gameObject.Teardown();
         foreach (var c in components)
+        {
             if (c is Behaviour b) Engine.Destroyed(b);
+            // A tween on a part of a destroyed object would run on, and call back, for nothing.
+            Tweening.TweenManager.Kill(c);
+        }
+        Tweening.TweenManager.Kill(this);
         transform.DetachChildren();
         Engine.Unregister(this);
     }

@@ -176,6 +176,22 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         for (var i = 0; i < 50; i++) store.SetString("key" + i, new string('x', 40));
     }
 
+    [Fact]
+    public void A_value_too_large_for_its_kind_is_ignored_and_the_rest_of_the_save_kept()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("Cc", 777);
+            store.SetInt("Cg", 12);
+        }
+        RunSql("UPDATE prefs SET value = 9999999999 WHERE key = 'Cg';");
+
+        using var reopened = Open();
+        Assert.Equal((777, 10), (reopened.GetInt("Cc"), reopened.GetInt("Cg", 10)));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("\"Cg\""));
+        Assert.Empty(Directory.GetFiles(folder.Location, "*.damaged-*"));
+    }
+
     void RunSql(string sql)
     {
         using var db = new SqliteConnection($"Data Source={StorePath};Pooling=False");

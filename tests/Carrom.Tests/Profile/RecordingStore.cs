@@ -9,5 +9,9 @@ public sealed class RecordingStore : CachedPreferenceStore
 
     public override void Dispose() { }
 
-    protected override void Persist(string key, object value) => Written.Add(key);
+    protected override bool Persist(string key, object value)
+    {
+        Written.Add(key);
+        return true;
+    }
 }

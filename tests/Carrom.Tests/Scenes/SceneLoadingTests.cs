@@ -1,3 +1,4 @@
+using Carrom.Platform.Tweening;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.Support;
 
@@ -95,5 +96,31 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Equal(7, copied.counter);
         Assert.Same(parent.transform, copy.transform.parent);
         Assert.False(copy.activeSelf);
+    }
+
+    [Fact]
+    public void Tweens_of_a_destroyed_object_end_with_it()
+    {
+        var spinner = new SceneObject("spinner");
+        var child = new SceneObject("icon", spinner.transform).transform;
+        var endless = child.RotateTo(new System.Numerics.Vector3(0, 360, 0), 1f).SetLoops(-1);
+        host.Frames(3);
+        Assert.True(endless.IsActive);
+
+        SceneObject.Destroy(spinner);
+        host.Frame();
+        Assert.True(endless.IsKilled);
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_is_reported_and_the_frames_go_on()
+    {
+        var reported = new List<Exception>();
+        Engine.ExceptionHandler = reported.Add;
+        SceneManager.Register("Broken", () => throw new InvalidOperationException("no table"));
+        SceneManager.LoadScene("Broken");
+        host.Frame();
+        host.Frame();
+        Assert.Equal("no table", Assert.Single(reported).Message);
     }
 }
