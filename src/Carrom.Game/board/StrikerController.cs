@@ -92,6 +92,8 @@ public sealed class StrikerController : Behaviour
         sphereCollider_visual.isTrigger = false;
         strikerBasePos = visualObject.transform.position;
         playerController.powerCircle.Hide();
+        // The shot is taken at release: a clock running out during the stick's swing must not pass the turn.
+        playerController.PauseTimer();
         StrikeSequence();
     }
 

@@ -31,6 +31,8 @@ public sealed class HitterManager : Singleton<HitterManager>
     {
         if (firstEnabled) return;
         firstEnabled = true;
+        // The flag is process-wide; a match left with the panel open must not start the next one spinning.
+        Global_Game.spinActive = false;
         btnRadius = Vector2.Distance(btnCenterPoint.anchoredPosition, btnBorderPoint.anchoredPosition);
         radius = Vector2.Distance(centerPoint.anchoredPosition, borderPoint.anchoredPosition);
     }

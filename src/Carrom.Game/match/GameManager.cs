@@ -167,6 +167,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         Handler.ResetTurnPotList();
         if (StatsData.PowerAimActive) PowerAimManager.Instance?.AimUsed();
+        // A guide switched on and never shot must not steer the next seat's striker.
+        GuideSystem.Instance?.hideGuideLines();
     }
 
     IEnumerator GlideToBase(PlayerController seat)
