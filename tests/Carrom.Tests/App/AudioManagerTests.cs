@@ -1,3 +1,4 @@
+using Carrom.Tests.Support;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Profile;
 using Carrom.Platform.Audio;
@@ -8,30 +9,20 @@ namespace Carrom.Tests.App;
 
 public sealed class AudioManagerTests : ProfileTest
 {
-    readonly AudioMixer mixer = new(channels: 1);
+    readonly HeardSound sound = new();
     readonly AudioManager audio;
 
-    public AudioManagerTests()
-    {
-        SoundSystem.Mixer = mixer;
-        audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
-    }
+    public AudioManagerTests() => audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
 
     public override void Dispose()
     {
-        SoundSystem.Mixer = new AudioMixer();
+        sound.Dispose();
         base.Dispose();
     }
 
-    /// <summary>A clip that holds one level, so the first mixed sample says which clip played and how loud.</summary>
-    static AudioClip Level(float value) => new($"level {value}", Enumerable.Repeat(value, 64).ToArray());
-
-    float FirstSample()
-    {
-        var buffer = new float[1];
-        mixer.Mix(buffer);
-        return buffer[0];
-    }
+    AudioMixer mixer => sound.mixer;
+    static AudioClip Level(float value) => HeardSound.Level(value);
+    float FirstSample() => sound.FirstSample();
 
     [Theory]
     [InlineData(7, 0.3f)]

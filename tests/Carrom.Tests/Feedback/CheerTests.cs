@@ -1,3 +1,4 @@
+using Carrom.Tests.Support;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Match;
 using Carrom.Platform.Audio;
@@ -9,34 +10,25 @@ namespace Carrom.Tests.Feedback;
 
 public sealed class CheerTests : MatchEndFixture
 {
-    readonly AudioMixer mixer = new(channels: 1);
+    readonly HeardSound sound = new();
     readonly AudioManager audio;
 
     public CheerTests()
     {
-        SoundSystem.Mixer = mixer;
         audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
         audio.sfx_cheerComboList = [Level(0.1f), Level(0.2f), Level(0.3f), Level(0.4f)];
     }
 
     public override void Dispose()
     {
-        SoundSystem.Mixer = new AudioMixer();
+        sound.Dispose();
         base.Dispose();
     }
 
-    /// <summary>A clip of one level, so the first mixed sample says which clip played.</summary>
-    static AudioClip Level(float value) => new($"level {value}", Enumerable.Repeat(value, 64).ToArray());
-
-    float FirstSample()
-    {
-        var buffer = new float[1];
-        mixer.Mix(buffer);
-        return buffer[0];
-    }
-
-    /// <summary>Plays every sounding clip to its end.</summary>
-    void Drain() => mixer.Mix(new float[256]);
+    AudioMixer mixer => sound.mixer;
+    static AudioClip Level(float value) => HeardSound.Level(value);
+    float FirstSample() => sound.FirstSample();
+    void Drain() => sound.Drain();
 
     [Fact]
     public void A_combo_of_3_shows_3_and_plays_the_third_combo_clip()

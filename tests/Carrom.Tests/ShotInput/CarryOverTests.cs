@@ -8,17 +8,23 @@ namespace Carrom.Tests.ShotInput;
 /// <summary>What a turn's clock running out, or a match left mid-aim, must not leave behind.</summary>
 public sealed class CarryOverTests : ShotInputTest
 {
-    Vector2 PullFrom(Vector2 press) => press + new Vector2(-90f, 160f);
+    static Vector2 PullFrom(Vector2 press) => press + new Vector2(-90f, 160f);
 
-    [Fact]
-    public void A_clock_running_out_during_the_stick_swing_does_not_pass_the_turn_or_fire_a_ghost_shot_later()
+    /// <summary>Opens a match and holds a pull back from the first seat's striker.</summary>
+    (PlayerController seat, Vector2 press) StartPull()
     {
         OpenMatch();
-        var seat = Current;
         var press = OnScreen(StrikerBody.position);
         Press(press);
         MoveTo(PullFrom(press));
         Hold(0.3f);
+        return (Current, press);
+    }
+
+    [Fact]
+    public void A_clock_running_out_during_the_stick_swing_does_not_pass_the_turn_or_fire_a_ghost_shot_later()
+    {
+        var (seat, press) = StartPull();
         seat.timeLeft = 0.05f;
         Release(PullFrom(press));
         Hold(0.4f);
@@ -30,12 +36,7 @@ public sealed class CarryOverTests : ShotInputTest
     [Fact]
     public void A_pull_held_when_the_clock_runs_out_is_forgotten_by_the_seat_s_next_turn()
     {
-        OpenMatch();
-        var seat = Current;
-        var press = OnScreen(StrikerBody.position);
-        Press(press);
-        MoveTo(PullFrom(press));
-        Hold(0.3f);
+        var (seat, press) = StartPull();
         seat.timeLeft = 0.01f;
         Hold(0.1f);
         Assert.Equal(PLAYER_INDEX.PLAYER_3, Current.playerIndex);
