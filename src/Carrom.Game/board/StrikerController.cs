@@ -204,4 +204,18 @@ public sealed class StrikerController : Behaviour
     }
 
     public void ResetRotation() => visualObject.transform.rotation = strikerBaseRot;
+
+    /// <summary>
+    /// Rests the striker for a new turn. Whatever a time-out interrupted last turn — a held pull, a shot
+    /// under way — does not carry over.
+    /// </summary>
+    public void ReadyForTurn()
+    {
+        isMouseDown = false;
+        strikerThrusted = false;
+        CancelInvoke();
+        rb_visual.velocity = Vector3.Zero;
+        rb_visual.angularVelocity = Vector3.Zero;
+        isStrikerRested = true;
+    }
 }

@@ -31,6 +31,9 @@ public sealed class PowerTap : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEventData eventData) => OnMouseUp();
 
+    /// <summary>Forgets a press the turn ended under; its release, if it ever comes, does nothing.</summary>
+    public void CancelPress() => isMouseDown = false;
+
     public void OnMouseDown()
     {
         if (seat.isOverLapping)

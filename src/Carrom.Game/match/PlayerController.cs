@@ -152,14 +152,8 @@ public sealed class PlayerController : Behaviour
 
     public void MyTurnSequence()
     {
-        // Whatever a time-out interrupted last turn (a held pull, a shot under way) does not carry over.
-        strikerController.isMouseDown = false;
-        strikerController.strikerThrusted = false;
-        strikerController.CancelInvoke();
-        strikerController.rb_visual.velocity = Vector3.Zero;
-        strikerController.rb_visual.angularVelocity = Vector3.Zero;
-        powerCircle.powerTap.isMouseDown = false;
-        strikerController.isStrikerRested = true;
+        strikerController.ReadyForTurn();
+        powerCircle.powerTap.CancelPress();
         strikerController.ResetRotation();
         // A computer's or online opponent's handle stays hidden; its driver still slides it from code.
         if (SeatHands.IsPerson(this)) hitterMover.Show();
