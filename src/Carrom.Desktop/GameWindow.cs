@@ -13,10 +13,11 @@ namespace Carrom.Desktop;
 /// <summary>The game in a window: the engine's frames, the picture, the pointer and keys, the sound.</summary>
 public static class GameWindow
 {
-    public static int Run(LaunchOptions options, string firstScene)
+    public static int Run(LaunchOptions options)
     {
         using var saves = GameBoot.Start(options);
         GameScenes.RegisterAll();
+        var firstScene = options.Scene ?? InfoMaster.Instance!.scene_splash;
         if (options.Table is { } table) Carrom.Game.Board.SandboxScene.StartOnTable(table);
         if (options.Match is not null)
         {

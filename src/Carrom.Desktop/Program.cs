@@ -20,7 +20,7 @@ public static class Program
 
         try
         {
-            if (!options.Headless) return GameWindow.Run(options, options.Scene ?? InfoMaster.Load(new ContentLoader()).scene_splash);
+            if (!options.Headless) return GameWindow.Run(options);
             using var saves = GameBoot.Start(options);
             new HeadlessHost(rethrow: false).Frames(3);
             Console.WriteLine(GameBoot.Summary());

@@ -18,7 +18,7 @@ public sealed class InfoMaster : Singleton<InfoMaster>
     public string scene_game => settings.scene_game;
     public string scene_gameover => settings.scene_gameover;
 
-    public static InfoSettings Load(ContentLoader content) => content.Load<InfoSettings>(InfoSettings.File);
+    static InfoSettings Load(ContentLoader content) => content.Load<InfoSettings>(InfoSettings.File);
 
     protected override void OnAwake()
     {
