@@ -25,7 +25,7 @@ public sealed class BotManager : Singleton<BotManager>
     public readonly List<Bot_Shot> nonPocketList = [];
     public readonly List<Bot_Shot> nonCoinList = [];
 
-    const float BaselineHalf = Board.BoardGeometry.BaselineHalfLength;
+    const float BaselineHalf = BoardGeometry.BaselineHalfLength;
 
     bool settingsDone;
 

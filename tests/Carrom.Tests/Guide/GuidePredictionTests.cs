@@ -34,7 +34,7 @@ public sealed class GuidePredictionTests : GuideTest
         var from = new Vector3(-3f, 0f, -4f);
         AimFrom(from, pocket);
 
-        Assert.Equal(Carrom.Game.Match.Global_Game.PocketTrigger, guide.hitObject1!.tag);
+        Assert.Equal(Global_Game.PocketTrigger, guide.hitObject1!.tag);
         Assert.False(guide.guideDirTargetTrans.gameObject.activeSelf);
         Assert.False(guide.guideDirCueBallTrans.gameObject.activeSelf);
         var reach = Vector2.Distance(Flat(from), Flat(pocket)) - BoardGeometry.StrikerRadius - BoardGeometry.PocketTriggerRadius;
@@ -66,7 +66,7 @@ public sealed class GuidePredictionTests : GuideTest
         AimFrom(Baseline, Vector3.Zero);
         var farPoint = guide.hitPoint2;
         var farObject = guide.hitObject2;
-        Assert.Equal(Carrom.Game.Match.Global_Game.BoundaryTrigger, farObject!.tag);
+        Assert.Equal(Global_Game.BoundaryTrigger, farObject!.tag);
 
         // A puck just touching the struck one, right on its path.
         PuckAt(0f, 0.85f);

@@ -1,5 +1,5 @@
 using Carrom.Game.Match;
-using static Carrom.Game.Match.Ball_Color;
+using static Carrom.Game.Core.Ball_Color;
 
 namespace Carrom.Tests.Match;
 

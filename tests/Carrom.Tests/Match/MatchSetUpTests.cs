@@ -1,8 +1,8 @@
 using System.Numerics;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
-using static Carrom.Game.Match.Ball_Color;
-using static Carrom.Game.Match.PLAYER_INDEX;
+using static Carrom.Game.Core.Ball_Color;
+using static Carrom.Game.Core.PLAYER_INDEX;
 
 namespace Carrom.Tests.Match;
 

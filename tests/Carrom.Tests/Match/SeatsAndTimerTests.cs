@@ -1,6 +1,6 @@
 using Carrom.Game.Match;
-using static Carrom.Game.Match.Ball_Color;
-using static Carrom.Game.Match.PLAYER_INDEX;
+using static Carrom.Game.Core.Ball_Color;
+using static Carrom.Game.Core.PLAYER_INDEX;
 
 namespace Carrom.Tests.Match;
 

@@ -1,6 +1,6 @@
 using Carrom.Platform.Particles;
 
-namespace Carrom.Game.Board;
+namespace Carrom.Game.Core;
 
 /// <summary>Sorting orders of the board's pictures, back to front.</summary>
 public static class BoardLayers

@@ -1,4 +1,4 @@
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 public static class Carrom_Constants
 {

@@ -1,4 +1,4 @@
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 /// <summary>
 /// The match the player chose, carried from the home screens into the play scene, and its result carried

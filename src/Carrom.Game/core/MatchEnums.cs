@@ -1,4 +1,4 @@
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 // The words of a match. Rules compare against these by name; values never reach a file or a peer.
 

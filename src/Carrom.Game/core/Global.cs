@@ -1,6 +1,6 @@
 using Carrom.Platform.Diagnostics;
 
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 /// <summary>Statics shared across subsystems, and the game's opt-in debug log.</summary>
 public static partial class Global

@@ -1,6 +1,6 @@
 using Carrom.Platform.Rendering;
 
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 /// <summary>One seat's record for a match.</summary>
 public sealed class PlayerInfo

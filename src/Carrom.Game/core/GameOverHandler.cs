@@ -1,4 +1,4 @@
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 /// <summary>The result of the current or last match, owned by <see cref="LocalStorage"/>.</summary>
 public sealed class GameOverHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Carrom.Game.Board;
+namespace Carrom.Game.Core;
 
 /// <summary>
 /// Every measure of the field and every number of its feel, in world units (y up, board in the x–z plane,

@@ -1,4 +1,4 @@
-namespace Carrom.Game.Match;
+namespace Carrom.Game.Core;
 
 /// <summary>Tags, thresholds and heights shared by the board bodies.</summary>
 public static class Global_Game
