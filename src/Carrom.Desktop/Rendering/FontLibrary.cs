@@ -28,6 +28,8 @@ public sealed unsafe class FontLibrary : IDisposable
     readonly string _folder;
     readonly Dictionary<(FontWeight weight, int size), Font> _atlases = new();
 
+    public int count => _atlases.Count;
+
     public FontLibrary(string folder)
     {
         _folder = folder;

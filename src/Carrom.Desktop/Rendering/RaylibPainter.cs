@@ -39,6 +39,12 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public Matrix3x2 transform => _state.transform;
 
+    /// <summary>Glyph atlases held now (for benchmarks).</summary>
+    public int fontAtlasCount => _fonts.count;
+
+    /// <summary>Cached pictures held now (for benchmarks).</summary>
+    public int pictureCount => _pictures.count;
+
     /// <summary>Starts a frame on the window's back buffer of the given size, in device space with nothing pushed.</summary>
     public void BeginFrame(int width, int height)
     {
