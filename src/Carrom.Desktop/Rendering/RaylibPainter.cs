@@ -42,6 +42,9 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     /// <summary>Glyph atlases held now (for benchmarks).</summary>
     public int fontAtlasCount => _fonts.count;
 
+    /// <summary>Texture bytes of the glyph atlases held now (for benchmarks).</summary>
+    public long fontAtlasBytes => _fonts.bytes;
+
     /// <summary>Cached pictures held now (for benchmarks).</summary>
     public int pictureCount => _pictures.count;
 
@@ -60,7 +63,9 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+        // Only now, with the frame's batch drawn, may a texture it used be let go.
         _pictures.EndFrame();
+        _fonts.EndFrame();
     }
 
     // ---- shapes ----
@@ -165,8 +170,8 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     public void DrawText(string text, Rect box, TextStyle style)
     {
         if (string.IsNullOrEmpty(text) || style.size <= 0) return;
-        var metrics = _fonts.Metrics(style.weight);
-        var atlas = _fonts.Atlas(style.weight, style.size * _state.scale);
+        var advances = _fonts.Advances(style.weight);
+        var atlas = _fonts.Atlas(style.weight, style.size * _state.scale, exact: _inPicture);
         var color = ToDevice(style.color);
         float lineStep = style.size * TextStyle.LineSpacing;
         float y = style.vertical switch
@@ -180,14 +185,14 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            float width = LineWidth(line, metrics, style.size);
+            float width = LineWidth(line, advances, style.size);
             float x = style.horizontal switch
             {
                 HorizontalAlign.Left => box.x,
                 HorizontalAlign.Right => box.xMax - width,
                 _ => box.x + (box.width - width) / 2,
             };
-            DrawLineOfText(line, new Vector2(x, y), style.size, metrics, atlas, color);
+            DrawLineOfText(line, new Vector2(x, y), style.size, advances, atlas, color);
             y += lineStep;
         }
         Rlgl.End();
@@ -196,29 +201,28 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
     {
-        var metrics = _fonts.Metrics(weight);
+        var advances = _fonts.Advances(weight);
         float widest = 0;
-        foreach (var line in text.AsSpan().EnumerateLines()) widest = MathF.Max(widest, LineWidth(line, metrics, size));
+        foreach (var line in text.AsSpan().EnumerateLines()) widest = MathF.Max(widest, LineWidth(line, advances, size));
         return new Vector2(widest, TextStyle.BlockHeight(LineCount(text), size));
     }
 
     static int LineCount(string text) => text.AsSpan().Count('\n') + 1;
 
-    static float LineWidth(ReadOnlySpan<char> line, Font metrics, float size)
+    static float LineWidth(ReadOnlySpan<char> line, GlyphAdvances advances, float size)
     {
         float width = 0;
-        foreach (var rune in line.EnumerateRunes()) width += FontLibrary.Advance(metrics, FontLibrary.IndexOf(rune.Value));
-        return width * size / metrics.BaseSize;
+        foreach (var rune in line.EnumerateRunes()) width += advances.Advance(FontLibrary.IndexOf(rune.Value), size);
+        return width;
     }
 
-    void DrawLineOfText(ReadOnlySpan<char> line, Vector2 pen, float size, Font metrics, Font atlas, DeviceColor color)
+    void DrawLineOfText(ReadOnlySpan<char> line, Vector2 pen, float size, GlyphAdvances advances, Font atlas, DeviceColor color)
     {
-        float advanceScale = size / metrics.BaseSize;
         foreach (var rune in line.EnumerateRunes())
         {
             int index = FontLibrary.IndexOf(rune.Value);
             if (!Rune.IsWhiteSpace(rune)) Glyph(atlas, index, pen, size / atlas.BaseSize, color);
-            pen.X += FontLibrary.Advance(metrics, index) * advanceScale;
+            pen.X += advances.Advance(index, size);
         }
     }
 
