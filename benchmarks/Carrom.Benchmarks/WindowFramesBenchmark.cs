@@ -32,17 +32,20 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
             return;
         }
         var figures = FreshProcess.Run(ChildName, Runs, report);
-        report.WriteLine($"window {WindowGame.Width}x{WindowGame.Height}, medians of {Runs} fresh processes; main-thread CPU per frame (tick + paint)");
+        report.WriteLine($"window {WindowGame.Width}x{WindowGame.Height}, medians of {Runs} fresh processes (fewer with CARROM_BENCH_RUNS); main-thread CPU per frame (tick + paint)");
         foreach (var stage in Stages)
             report.WriteLine($"  {stage,-12} CPU median {figures.Spread($"{stage}.cpu-median-ms", "F2")} ms, " +
                              $"p95 {figures.Spread($"{stage}.cpu-p95-ms", "F2")} ms, worst {figures.Spread($"{stage}.cpu-worst-ms", "F1")} ms; " +
                              $"bytes per frame median {figures.Spread($"{stage}.bytes-median", "F0")}, mean {figures.Spread($"{stage}.bytes-mean", "F0")}; " +
                              $"resident {figures.Spread($"{stage}.rss-mb", "F0")} MB");
+        foreach (var stage in Stages)
+            report.WriteLine($"  {stage,-12} paint alone: CPU median {figures.Spread($"{stage}.paint.cpu-median-ms", "F2")} ms, " +
+                             $"bytes per frame median {figures.Spread($"{stage}.paint.bytes-median", "F0")}, mean {figures.Spread($"{stage}.paint.bytes-mean", "F0")}");
         report.WriteLine($"  resident memory, match after {RestMemoryFrame} frames: {figures.Spread("match-rest.rss-120-mb", "F0")} MB, " +
                          $"peak in the break {figures.Spread("match-break.rss-peak-mb", "F0")} MB (goal under 200 MB)");
         report.WriteLine($"  worst frame after the first second: {figures.Spread("all.cpu-worst-ms", "F1")} ms (goal under 16 ms); " +
                          $"whole run: bytes per frame median {figures.Spread("all.bytes-median", "F0")}");
-        report.WriteLine($"  held at the end: {figures.Spread("font-atlases", "F0")} font atlases, {figures.Spread("pictures", "F0")} cached pictures");
+        report.WriteLine($"  held at the end: {figures.Spread("font-atlases", "F0")} font atlases ({figures.Spread("font-atlas-mb", "F1")} MB of texture), {figures.Spread("pictures", "F0")} cached pictures");
     }
 
     public int RunChild(TextWriter output, IReadOnlyList<string> args)
@@ -75,10 +78,12 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
             {
                 _measureFrom = game.frame;
                 game.stage.Clear();
+                game.stagePaint.Clear();
             }
             if (_measureFrom < 0 || !Done(name, game.frame - _measureFrom)) return;
 
             game.stage.Print(output, name);
+            game.stagePaint.Print(output, $"{name}.paint");
             Figures.Print(output, $"{name}.rss-mb", Resident.NowMegabytes());
             if (name == "match-break") Figures.Print(output, "match-break.rss-peak-mb", _peak);
             if (_stage + 1 < Stages.Length) Enter(game, _stage + 1);
@@ -107,6 +112,7 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
         {
             game.allFrames.Print(output, "all");
             Figures.Print(output, "font-atlases", game.painter?.fontAtlasCount ?? 0);
+            Figures.Print(output, "font-atlas-mb", (game.painter?.fontAtlasBytes ?? 0) / 1048576.0);
             Figures.Print(output, "pictures", game.painter?.pictureCount ?? 0);
             game.Quit();
         }

@@ -12,9 +12,13 @@ public static class FreshProcess
 
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(15);
 
-    /// <summary>Runs the named child <paramref name="runs"/> times and gathers the figures they print.</summary>
+    /// <summary>
+    /// Runs the named child <paramref name="runs"/> times (or CARROM_BENCH_RUNS times, for a quick look)
+    /// and gathers the figures they print.
+    /// </summary>
     public static Figures Run(string child, int runs, TextWriter report, params string[] extra)
     {
+        if (int.TryParse(Environment.GetEnvironmentVariable("CARROM_BENCH_RUNS"), out var asked) && asked > 0) runs = asked;
         var figures = new Figures();
         for (var run = 0; run < runs; run++) figures.Read(RunOnce(child, extra), report);
         return figures;

@@ -25,6 +25,9 @@ public sealed class WindowGame
     /// <summary>The figures of the frames the script is measuring now.</summary>
     public readonly FrameMeter stage = new();
 
+    /// <summary>The same frames' paint alone, without the engine tick.</summary>
+    public readonly FrameMeter stagePaint = new();
+
     DesktopHost _host = null!;
 
     public RaylibPainter? painter { get; private set; }
@@ -66,7 +69,9 @@ public sealed class WindowGame
                 {
                     painter = (RaylibPainter)p;
                     Screen.SetSize(window.width, window.height);
+                    stagePaint.Begin();
                     FramePainter.Paint(p, window);
+                    stagePaint.End();
                     End();
                 },
                 closing: () => sound?.Dispose());

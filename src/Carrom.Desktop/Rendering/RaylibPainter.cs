@@ -301,19 +301,19 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     // ---- cached pictures ----
 
-    public void DrawCached(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw)
+    public void DrawCached<TState>(string key, Rect dest, int pixelWidth, int pixelHeight, TState state, Action<IPainter, TState> draw)
     {
         // A picture inside a picture is painted straight into the outer one: render targets do not nest.
         if (_inPicture || pixelWidth <= 0 || pixelHeight <= 0 || dest.isEmpty)
         {
-            draw(this);
+            draw(this, state);
             return;
         }
-        if (!_pictures.TryGet(key, pixelWidth, pixelHeight, out var target)) target = PaintPicture(key, dest, pixelWidth, pixelHeight, draw);
+        if (!_pictures.TryGet(key, pixelWidth, pixelHeight, out var target)) target = PaintPicture(key, dest, pixelWidth, pixelHeight, state, draw);
         Blit(target, dest);
     }
 
-    RenderTexture2D PaintPicture(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw)
+    RenderTexture2D PaintPicture<TState>(string key, Rect dest, int pixelWidth, int pixelHeight, TState state, Action<IPainter, TState> draw)
     {
         Rlgl.DrawRenderBatchActive();
         var target = _pictures.Create(key, pixelWidth, pixelHeight);
@@ -330,7 +330,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         try
         {
             ApplyClip();
-            draw(this);
+            draw(this, state);
         }
         finally
         {
