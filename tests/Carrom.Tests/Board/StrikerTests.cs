@@ -115,6 +115,24 @@ public sealed class StrikerTests : SandboxTest
     }
 
     [Fact]
+    public void Moving_off_one_of_two_pucks_keeps_the_overlap_while_the_striker_still_lies_on_the_other()
+    {
+        var (first, second) = (coins.coins[0], coins.coins[1]);
+        Place(first, StrikerPosition + new Vector3(0.5f, 0, 0));
+        Place(second, StrikerPosition - new Vector3(0.5f, 0, 0));
+        host.Frames(2);
+        Assert.True(seat.isOverLapping);
+
+        Place(first, new Vector3(-5, 0, 5));
+        host.Frames(2);
+        Assert.True(seat.isOverLapping);
+
+        Place(second, new Vector3(5, 0, 5));
+        host.Frames(2);
+        Assert.False(seat.isOverLapping);
+    }
+
+    [Fact]
     public void After_a_shot_the_striker_settles_back_where_it_was_fired_from_and_can_shoot_again()
     {
         var from = StrikerPosition;
