@@ -1,5 +1,6 @@
 using System.Numerics;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Tests.Board;
@@ -112,6 +113,25 @@ public sealed class StrikerTests : SandboxTest
         Place(puck, new Vector3(-5, 0, 5));
         host.Frames(2);
         Assert.False(seat.isOverLapping);
+    }
+
+    [Theory]
+    [InlineData(500f, false)]
+    [InlineData(5.5f, false)]
+    [InlineData(3f, true)]
+    public void No_charge_launches_the_striker_faster_than_a_full_pull(float pull, bool thrustSetDirectly)
+    {
+        ClearBoard();
+        var full = striker.ThrustFor(PowerTap.MaxPull, StrikerPower.OfSelectedStriker());
+        striker.OnClickDown();
+        striker.SetThrust(pull);
+        if (thrustSetDirectly) striker.thrust = 100f * full;
+        striker.OnClickUp();
+        host.Seconds(0.22f);
+
+        Assert.False(striker.isStrikerRested);
+        Assert.True(striker.rb_visual.velocity.Length() <= full / striker.rb_visual.mass + 1e-3f);
+        Assert.True(striker.lastDandiPos.Z >= -(PowerTap.MaxPull + 0.6f));
     }
 
     [Fact]
