@@ -40,11 +40,12 @@ public sealed class PlayerController : Behaviour
 
     public SceneObject spawnInner = null!, spawnOuter = null!;
 
-    // The record is taken when the seat wakes with the scene, so seats a two-seat match never shows still
-    // have one for the ranking.
+    // The record is taken when the seat wakes with the scene. The seat's name and picture carry over from the
+    // matching screen, but every match, a rematch too, counts from nothing.
     protected override void Awake()
     {
         playerInfo = UsersManager.GetInfo_Player(playerIndex) ?? new PlayerInfo(playerIndex);
+        playerInfo.ResetMatchRecord();
         dandiOriginalPos = dandi.transform.localPosition;
         dandiBoss.SetActive(false);
     }
