@@ -73,7 +73,7 @@ public sealed class StrikerController : Behaviour
     public void SetThrust(float dist)
     {
         if (!isMouseDown) return;
-        dist = Math.Clamp(dist, 0f, PowerTap.MaxPull);
+        dist = Math.Clamp(dist, 0f, ShotPull.Max);
         thrust = ThrustFor(dist, StrikerPower.OfSelectedStriker());
         lastDandiPos = new Vector3(0, 0, -(dist + StickGap));
         playerController.dandi.transform.LocalMoveTo(lastDandiPos, 0.1f);
@@ -120,7 +120,7 @@ public sealed class StrikerController : Behaviour
     void Fire()
     {
         // Whatever charged the shot, it never leaves faster than a full pull sends it.
-        var impulse = MathF.Min(thrust, ThrustFor(PowerTap.MaxPull, StrikerPower.OfSelectedStriker()));
+        var impulse = MathF.Min(thrust, ThrustFor(ShotPull.Max, StrikerPower.OfSelectedStriker()));
         rb_visual.AddForce(ShotDirection() * impulse, ForceMode.Impulse);
         GuideSystem.Instance?.hideGuideLines();
         isStrikerRested = false;

@@ -122,7 +122,7 @@ public sealed class StrikerTests : SandboxTest
     public void No_charge_launches_the_striker_faster_than_a_full_pull(float pull, bool thrustSetDirectly)
     {
         ClearBoard();
-        var full = striker.ThrustFor(PowerTap.MaxPull, StrikerPower.OfSelectedStriker());
+        var full = striker.ThrustFor(ShotPull.Max, StrikerPower.OfSelectedStriker());
         striker.OnClickDown();
         striker.SetThrust(pull);
         if (thrustSetDirectly) striker.thrust = 100f * full;
@@ -131,7 +131,7 @@ public sealed class StrikerTests : SandboxTest
 
         Assert.False(striker.isStrikerRested);
         Assert.True(striker.rb_visual.velocity.Length() <= full / striker.rb_visual.mass + 1e-3f);
-        Assert.True(striker.lastDandiPos.Z >= -(PowerTap.MaxPull + 0.6f));
+        Assert.True(striker.lastDandiPos.Z >= -(ShotPull.Max + 0.6f));
     }
 
     [Fact]
