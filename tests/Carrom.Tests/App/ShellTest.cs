@@ -1,6 +1,6 @@
 using System.Globalization;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.App.Building;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;
@@ -27,7 +27,6 @@ public abstract class ShellTest : ProfileTest
     protected ShellTest()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Screen.Reset();
         SoundSystem.Mixer = mixer;
         Device.UrlOpener = opened.Add;
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
