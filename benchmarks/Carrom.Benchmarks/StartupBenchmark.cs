@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Carrom.Benchmarks.Measuring;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 

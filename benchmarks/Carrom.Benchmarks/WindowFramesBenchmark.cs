@@ -42,7 +42,8 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
             report.WriteLine($"  {stage,-12} paint alone: CPU median {figures.Spread($"{stage}.paint.cpu-median-ms", "F2")} ms, " +
                              $"bytes per frame median {figures.Spread($"{stage}.paint.bytes-median", "F0")}, mean {figures.Spread($"{stage}.paint.bytes-mean", "F0")}");
         report.WriteLine($"  resident memory, match after {RestMemoryFrame} frames: {figures.Spread("match-rest.rss-120-mb", "F0")} MB, " +
-                         $"peak in the break {figures.Spread("match-break.rss-peak-mb", "F0")} MB (goal under 200 MB)");
+                         $"peak in the break {figures.Spread("match-break.rss-peak-mb", "F0")} MB (goal under 200 MB); " +
+                         $"of it the managed heap {figures.Spread("match-rest.gc-heap-mb", "F0")} MB ({figures.Spread("match-rest.gc-committed-mb", "F0")} MB committed)");
         report.WriteLine($"  worst frame after the first second: {figures.Spread("all.cpu-worst-ms", "F1")} ms (goal under 16 ms); " +
                          $"whole run: bytes per frame median {figures.Spread("all.bytes-median", "F0")}");
         report.WriteLine($"  held at the end: {figures.Spread("font-atlases", "F0")} font atlases ({figures.Spread("font-atlas-mb", "F1")} MB of texture), {figures.Spread("pictures", "F0")} cached pictures");
@@ -71,7 +72,7 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
                 if (!Ready(name)) return;
                 _readyFrame = game.frame;
             }
-            if (name == "match-rest" && game.frame - _readyFrame == RestMemoryFrame) Figures.Print(output, "match-rest.rss-120-mb", Resident.NowMegabytes());
+            if (name == "match-rest" && game.frame - _readyFrame == RestMemoryFrame) PrintMemory(output);
             if (name == "match-break") _peak = Math.Max(_peak, Resident.NowMegabytes());
             int settle = name == "match-break" ? 0 : SettleFrames;
             if (_measureFrom < 0 && game.frame - _readyFrame >= settle)
@@ -107,6 +108,14 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
         static bool Done(string stage, int measured) => stage == "match-break"
             ? measured >= LongestBreak || (measured > 10 && BotMatchRunner.Shootable())
             : measured >= MeasuredFrames;
+
+        static void PrintMemory(TextWriter output)
+        {
+            Figures.Print(output, "match-rest.rss-120-mb", Resident.NowMegabytes());
+            var heap = GC.GetGCMemoryInfo();
+            Figures.Print(output, "match-rest.gc-heap-mb", heap.HeapSizeBytes / 1048576.0);
+            Figures.Print(output, "match-rest.gc-committed-mb", heap.TotalCommittedBytes / 1048576.0);
+        }
 
         void Finish(WindowGame game)
         {

@@ -1,4 +1,3 @@
-using Carrom.Game.Art.Board;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.UI;
 

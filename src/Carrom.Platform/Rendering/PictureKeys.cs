@@ -1,4 +1,4 @@
-namespace Carrom.Game.Art.Board;
+namespace Carrom.Platform.Rendering;
 
 /// <summary>
 /// The cache keys of one kind of picture, made once per look and pixel size and then looked up, so a
