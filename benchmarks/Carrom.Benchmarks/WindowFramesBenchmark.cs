@@ -44,7 +44,8 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
         report.WriteLine($"  resident memory, match after {RestMemoryFrame} frames: {figures.Spread("match-rest.rss-120-mb", "F0")} MB, " +
                          $"peak in the break {figures.Spread("match-break.rss-peak-mb", "F0")} MB (goal under 200 MB); " +
                          $"of it the managed heap {figures.Spread("match-rest.gc-heap-mb", "F0")} MB ({figures.Spread("match-rest.gc-committed-mb", "F0")} MB committed)");
-        report.WriteLine($"  worst frame after the first second: {figures.Spread("all.cpu-worst-ms", "F1")} ms (goal under 16 ms); " +
+        report.WriteLine($"  worst frame after the first second: {figures.Spread("all.cpu-worst-ms", "F1")} ms, a scene's first second aside " +
+                         $"{figures.Spread("settled.cpu-worst-ms", "F1")} ms (goal under 16 ms); " +
                          $"whole run: bytes per frame median {figures.Spread("all.bytes-median", "F0")}");
         report.WriteLine($"  held at the end: {figures.Spread("font-atlases", "F0")} font atlases ({figures.Spread("font-atlas-mb", "F1")} MB of texture), {figures.Spread("pictures", "F0")} cached pictures");
     }
@@ -120,6 +121,7 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
         void Finish(WindowGame game)
         {
             game.allFrames.Print(output, "all");
+            game.settledFrames.Print(output, "settled");
             Figures.Print(output, "font-atlases", game.painter?.fontAtlasCount ?? 0);
             Figures.Print(output, "font-atlas-mb", (game.painter?.fontAtlasBytes ?? 0) / 1048576.0);
             Figures.Print(output, "pictures", game.painter?.pictureCount ?? 0);

@@ -33,6 +33,7 @@ public sealed class FrameMeter
     /// <summary>Prints the median, p95 and worst frame time and the median and mean bytes, prefixed by <paramref name="stage"/>.</summary>
     public void Print(TextWriter output, string stage)
     {
+        if (count == 0) return;
         Figures.Print(output, $"{stage}.cpu-median-ms", Figures.Median(_milliseconds));
         Figures.Print(output, $"{stage}.cpu-p95-ms", Figures.Percentile(_milliseconds, 0.95));
         Figures.Print(output, $"{stage}.cpu-worst-ms", WorstMilliseconds);

@@ -19,8 +19,13 @@ public sealed class WindowGame
 {
     public const int Width = 540, Height = 960;
 
+    const int FirstSecond = 60;
+
     /// <summary>Every frame's figures, from the first second on.</summary>
     public readonly FrameMeter allFrames = new();
+
+    /// <summary>The frames of scenes that have been up for a second: a scene's first frames paint its pictures.</summary>
+    public readonly FrameMeter settledFrames = new();
 
     /// <summary>The figures of the frames the script is measuring now.</summary>
     public readonly FrameMeter stage = new();
@@ -29,6 +34,8 @@ public sealed class WindowGame
     public readonly FrameMeter stagePaint = new();
 
     DesktopHost _host = null!;
+    int _sceneLoadedAt;
+    bool _settled;
 
     public RaylibPainter? painter { get; private set; }
 
@@ -50,6 +57,7 @@ public sealed class WindowGame
         {
             using var saves = GameBoot.Start(new LaunchOptions { DataDir = data.FullName, Seed = 7 });
             GameScenes.RegisterAll();
+            SceneManager.sceneLoaded += _ => _sceneLoadedAt = frame;
             _host = new DesktopHost(new DesktopOptions { size = (Width, Height) });
             DesktopAudioOutput? sound = null;
             return _host.Run(
@@ -86,14 +94,17 @@ public sealed class WindowGame
     void Begin()
     {
         allFrames.Begin();
+        _settled = frame - _sceneLoadedAt > FirstSecond;
+        if (_settled) settledFrames.Begin();
         stage.Begin();
     }
 
     void End()
     {
         stage.End();
+        if (_settled) settledFrames.End();
         allFrames.End();
         // The first second builds what the first screen needs; from then on every frame counts.
-        if (++frame <= 60) allFrames.Clear();
+        if (++frame <= FirstSecond) allFrames.Clear();
     }
 }

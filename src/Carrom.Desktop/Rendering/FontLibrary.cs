@@ -28,7 +28,8 @@ public sealed unsafe class FontLibrary : IDisposable
 
     /// <summary>Each weight's font file, pinned for the worker threads that draw atlases from it.</summary>
     readonly byte[][] _files;
-    readonly GlyphAdvances[] _advances;
+    /// <summary>Measured on workers while the window opens and the first scene builds.</summary>
+    readonly Task<GlyphAdvances>[] _advances;
     readonly Dictionary<(FontWeight weight, int size), Font> _atlases = new();
     readonly Dictionary<(FontWeight weight, int size), Task<RasterisedAtlas>> _drawing = new();
     readonly List<(FontWeight weight, int size)> _finished = new();
@@ -39,7 +40,7 @@ public sealed unsafe class FontLibrary : IDisposable
     public FontLibrary(string folder)
     {
         _files = WeightFiles.Select(file => ReadPinned(Path.Combine(folder, file))).ToArray();
-        _advances = _files.Select(Measure).ToArray();
+        _advances = _files.Select(file => Task.Run(() => Measure(file))).ToArray();
         _release = Unload;
     }
 
@@ -71,7 +72,7 @@ public sealed unsafe class FontLibrary : IDisposable
     }
 
     /// <summary>The advances that lay text out in this weight.</summary>
-    public GlyphAdvances Advances(FontWeight weight) => _advances[(int)weight];
+    public GlyphAdvances Advances(FontWeight weight) => _advances[(int)weight].Result;
 
     /// <summary>Where a codepoint's glyph sits in every atlas; unknown characters show as "?".</summary>
     public static int IndexOf(int codepoint) => GlyphIndex.TryGetValue(codepoint, out var index) ? index : FallbackIndex;

@@ -1,9 +1,11 @@
+using Carrom.Platform.Rendering;
 using Raylib_cs;
 
 namespace Carrom.Desktop.Rendering;
 
 /// <summary>
-/// A font's glyphs drawn into an atlas image in main memory, not yet a texture. Drawing the glyphs needs no
+/// A font's glyphs drawn into an atlas image in main memory, not yet a texture, packed in rows on a sheet
+/// just large enough for them. Drawing the glyphs needs no
 /// window, so it can run off the main thread; only <see cref="Upload"/> must run on it.
 /// </summary>
 public readonly unsafe struct RasterisedAtlas
@@ -29,15 +31,41 @@ public readonly unsafe struct RasterisedAtlas
     {
         var glyphs = Raylib.LoadFontData(file, fileLength, size, codepoints, count, FontType.Default);
         if (glyphs is null) throw new InvalidOperationException($"font did not load at size {size}");
-        Rectangle* recs;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
-        // Each glyph's own picture is in the atlas now; keeping the copies would double the memory.
+        var boxes = new (int width, int height)[count];
+        for (var i = 0; i < count; i++) boxes[i] = (glyphs[i].Image.Width + 2 * Padding, glyphs[i].Image.Height + 2 * Padding);
+        var sheet = ShelfPacking.Place(boxes);
+        var image = BlankSheet(sheet.width, sheet.height);
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++)
         {
-            Raylib.UnloadImage(glyphs[i].Image);
+            var glyph = glyphs[i].Image;
+            var (x, y) = (sheet.positions[i].x + Padding, sheet.positions[i].y + Padding);
+            recs[i] = new Rectangle(x, y, glyph.Width, glyph.Height);
+            Copy(glyph, image, x, y);
+            // The glyph's own picture is in the atlas now; keeping the copy would double the memory.
+            Raylib.UnloadImage(glyph);
             glyphs[i].Image = default;
         }
         return new RasterisedAtlas(glyphs, recs, image, size, count);
+    }
+
+    /// <summary>A sheet of white with no coverage, so filtering at glyph edges never pulls in a dark colour.</summary>
+    static Image BlankSheet(int width, int height)
+    {
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (long i = 0; i < (long)width * height; i++) pixels[2 * i] = 255;
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+    }
+
+    /// <summary>A glyph's coverage (one byte a pixel) into the sheet's alpha at (x, y).</summary>
+    static void Copy(Image glyph, Image sheet, int x, int y)
+    {
+        if (glyph.Data is null) return;
+        var source = (byte*)glyph.Data;
+        var target = (byte*)sheet.Data;
+        for (var row = 0; row < glyph.Height; row++)
+        for (var column = 0; column < glyph.Width; column++)
+            target[2 * ((y + row) * sheet.Width + x + column) + 1] = source[row * glyph.Width + column];
     }
 
     /// <summary>Bytes the atlas texture takes (grey and alpha, two per pixel).</summary>
