@@ -58,9 +58,12 @@ public sealed class WindowSoakBenchmark : IBenchmark, IFreshRun
 
     static void Report(TextWriter output, WindowGame game, int matches)
     {
-        output.WriteLine($"minute {game.frame / FramesPerMinute}: resident {Resident.NowMegabytes():F0} MB, " +
-                         $"{game.painter?.fontAtlasCount} font atlases, {game.painter?.pictureCount} pictures, match {matches}, " +
-                         $"worst frame this minute {game.stage.WorstMilliseconds:F1} ms");
+        var heap = GC.GetGCMemoryInfo();
+        var native = NativeHeap.Megabytes() is { } n ? $"native heap {n.inUse:F0} MB in use, {n.free:F0} MB free; " : "";
+        output.WriteLine($"minute {game.frame / FramesPerMinute}: resident {Resident.NowMegabytes():F0} MB " +
+                         $"(managed heap {heap.HeapSizeBytes / 1048576.0:F0} MB, {heap.TotalCommittedBytes / 1048576.0:F0} MB committed; {native}" +
+                         $"{game.painter?.fontAtlasCount} font atlases of {game.painter?.fontAtlasBytes / 1048576.0:F1} MB, {game.painter?.pictureCount} pictures), " +
+                         $"match {matches}, worst frame this minute {game.stage.WorstMilliseconds:F1} ms");
         game.stage.Clear();
     }
 }

@@ -5,8 +5,9 @@ namespace Carrom.Desktop.Rendering;
 
 /// <summary>
 /// The vendored font family as glyph atlases at the few sizes of <see cref="AtlasLadder"/>. The atlases a
-/// screen needs in its first second are drawn at once; after that a missing size is drawn on a worker
-/// thread while the nearest atlas already held stands in, so no frame waits for one. Atlases beyond the
+/// screen needs in its first second are drawn at once; after that the nearest atlas already held stands
+/// in for a missing size, which is drawn on a worker thread once text stays at that size, so no frame
+/// waits for one and an animation's passing sizes make none. Atlases beyond the
 /// budget are let go, least recently used first. Layout uses <see cref="GlyphAdvances"/>, so measured and
 /// drawn text agree whichever atlas draws it.
 /// </summary>
@@ -14,6 +15,12 @@ public sealed unsafe class FontLibrary : IDisposable
 {
     /// <summary>Frames in which every missing atlas is drawn at once: the first screen shows crisp text.</summary>
     const int StartFrames = 60;
+
+    /// <summary>
+    /// Frames a size must be asked for in a row before its atlas is drawn: text scaling in or out passes
+    /// through sizes for a few frames each, and the stand-in serves those without an atlas for every one.
+    /// </summary>
+    const int SteadyFrames = 12;
 
     /// <summary>Texture bytes of atlases kept; a screen uses a handful of a few hundred kilobytes each.</summary>
     const long BudgetBytes = 24L << 20;
@@ -32,6 +39,7 @@ public sealed unsafe class FontLibrary : IDisposable
     readonly Task<GlyphAdvances>[] _advances;
     readonly Dictionary<(FontWeight weight, int size), Font> _atlases = new();
     readonly Dictionary<(FontWeight weight, int size), Task<RasterisedAtlas>> _drawing = new();
+    readonly Dictionary<(FontWeight weight, int size), (int since, int last)> _wanted = new();
     readonly List<(FontWeight weight, int size)> _finished = new();
     readonly RecencyBudget<(FontWeight weight, int size)> _budget = new(BudgetBytes);
     readonly Action<(FontWeight weight, int size)> _release;
@@ -64,7 +72,7 @@ public sealed unsafe class FontLibrary : IDisposable
         }
         if (!exact && _frame >= StartFrames && StandIn(key) is { } standIn)
         {
-            StartDrawing(key);
+            if (SteadilyWanted(key)) StartDrawing(key);
             _budget.Touch(standIn);
             return _atlases[standIn];
         }
@@ -90,8 +98,25 @@ public sealed unsafe class FontLibrary : IDisposable
             else Add(key, task!.Result);
         }
         _finished.Clear();
+        ForgetPassingSizes();
         _budget.EndFrame(_release);
         _frame++;
+    }
+
+    /// <summary>Whether a missing size has been asked for in every frame for a while (counting this one).</summary>
+    bool SteadilyWanted((FontWeight weight, int size) key)
+    {
+        int since = _wanted.TryGetValue(key, out var wanted) && wanted.last >= _frame - 1 ? wanted.since : _frame;
+        _wanted[key] = (since, _frame);
+        return _frame - since >= SteadyFrames;
+    }
+
+    void ForgetPassingSizes()
+    {
+        foreach (var (key, wanted) in _wanted)
+            if (wanted.last < _frame || _atlases.ContainsKey(key)) _finished.Add(key);
+        foreach (var key in _finished) _wanted.Remove(key);
+        _finished.Clear();
     }
 
     /// <summary>The held atlas of the same weight nearest in size, larger ones first: scaled down it stays sharp.</summary>

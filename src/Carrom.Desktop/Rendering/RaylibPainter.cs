@@ -10,7 +10,7 @@ namespace Carrom.Desktop.Rendering;
 /// <summary>
 /// The painter on the raylib window. Shapes are tessellated here and every vertex goes through the current
 /// transform before it reaches rlgl, so rotated and scaled spaces need nothing from the GPU side. Shape
-/// edges are feathered by <see cref="FeatheredMesh"/> and text comes from atlases at its on-screen size.
+/// edges are feathered by <see cref="FeatheredMesh"/> and text comes from the atlas nearest above its on-screen size.
 /// </summary>
 public sealed unsafe class RaylibPainter : IPainter, IDisposable
 {
@@ -241,7 +241,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         Vector2 a, b, c, d;
         if (m.M12 == 0 && m.M21 == 0)
         {
-            // Unrotated text lands on whole pixels, so the atlas is sampled texel for texel and stays sharp.
+            // Unrotated glyphs start on whole pixels, so their stems do not smear across two.
             a = Vector2.Round(Vector2.Transform(topLeft, m));
             var extent = size * new Vector2(m.M11, m.M22);
             (b, c, d) = (a + new Vector2(0, extent.Y), a + extent, a + new Vector2(extent.X, 0));
