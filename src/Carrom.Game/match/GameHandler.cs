@@ -98,7 +98,9 @@ public sealed class GameHandler : Singleton<GameHandler>
     bool IsValidTarget(CoinController puck)
     {
         if (!puck.isCoinActive || !puck.gameObject.activeInHierarchy) return false;
-        return Settings.carrom_Mode == CARROM_MODE.FREESTYLE
+        // Every puck counts in a challenge, as in freestyle.
+        return Settings.game_Type == GAME_TYPE.CHALLENGE
+               || Settings.carrom_Mode == CARROM_MODE.FREESTYLE
                || puck.ballColor == Ball_Color.RED
                || puck.ballColor == playerManager.currentPlayer.bw_Puck;
     }
