@@ -20,7 +20,7 @@ public sealed class LadderBenchmark : IBenchmark
         var runner = new LadderRunner(new HeadlessHost());
         var loader = new LevelLoader(new ContentLoader());
         report.WriteLine($"{"stage",-9} {"levels",6} {"won",5} {"win rate",9} {"lives left",11} {"s per try",10}  not won");
-        foreach (var stage in LadderStages)
+        foreach (var stage in LadderRunner.LadderStages)
         {
             var count = loader.LoadLevelData(stage).Count;
             var clock = Stopwatch.StartNew();
@@ -35,9 +35,6 @@ public sealed class LadderBenchmark : IBenchmark
         Prefs.Use(new MemoryPreferenceStore());
         Engine.Reset();
     }
-
-    public static readonly LEVEL_TYPE[] LadderStages =
-        [LEVEL_TYPE.NORMAL, LEVEL_TYPE.HARD, LEVEL_TYPE.PRO, LEVEL_TYPE.MASTER, LEVEL_TYPE.INSANE, LEVEL_TYPE.FREEPLAY];
 
     /// <summary>One stage's tally: levels won at least once, attempts won, and the lives left on each win.</summary>
     sealed class StageRow

@@ -17,6 +17,10 @@ public sealed class LadderRunner(HeadlessHost host)
     /// <summary>The seeded attempts a level gets, 1 to this; the level generator sets lives from the same ones.</summary>
     public const int Seeds = 3;
 
+    /// <summary>The five stages, then free play.</summary>
+    public static readonly LEVEL_TYPE[] LadderStages =
+        [LEVEL_TYPE.NORMAL, LEVEL_TYPE.HARD, LEVEL_TYPE.PRO, LEVEL_TYPE.MASTER, LEVEL_TYPE.INSANE, LEVEL_TYPE.FREEPLAY];
+
     public readonly record struct Attempt(bool won, int livesLeft, int lives, float seconds);
 
     /// <summary>Game time after which a level still not over counts as lost (a bot that found no shot waits forever).</summary>

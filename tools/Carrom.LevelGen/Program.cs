@@ -49,7 +49,7 @@ public static class Program
             var rng = new Random((int)plan.stage * 100_003 + index * 1_009 + miss);
             var candidate = LayoutGenerator.Make(plan, index, rng, miss / MissesPerPuck, Calibrator.SpareLives);
             var shots = calibrator.EmptyShots(candidate);
-            if (shots.Count > 0) return (WithLives(candidate, plan.Lives(shots)), "Level", shots);
+            if (shots.Count > 0) return (WithLives(candidate, plan.Lives(shots, index)), "Level", shots);
         }
     }
 
@@ -62,7 +62,7 @@ public static class Program
         var shots = calibrator.EmptyShots(candidate);
         if (shots.Count == 0) throw new InvalidOperationException($"no attempt won lesson {lesson.name}");
         // A lesson is for learning: never fewer lives than pucks.
-        return (WithLives(candidate, Math.Max(plan.Lives(shots), lesson.pucks.Length)), lesson.name, shots);
+        return (WithLives(candidate, Math.Max(plan.Lives(shots, index), lesson.pucks.Length)), lesson.name, shots);
     }
 
     static LevelObject WithLives(LevelObject level, int lives) => new()

@@ -126,10 +126,6 @@ public sealed class GameHandler : Singleton<GameHandler>
         if (first is not null) playerManager.currentPlayer.CoinTapped(first.gameObject);
     }
 
-    /// <summary>The challenge result; until its scene is built, a won level returns home (its stars are already kept).</summary>
-    public void ShowGameOver()
-    {
-        var info = InfoMaster.Instance!;
-        AppController.Instance?.LoadScene(SceneManager.HasScene(info.scene_gameover) ? info.scene_gameover : info.scene_home);
-    }
+    /// <summary>The challenge result scene.</summary>
+    public void ShowGameOver() => AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_gameover);
 }
