@@ -49,7 +49,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
 
         Assert.True(list.Count >= fewest, $"{name} holds {list.Count} clips");
         Assert.All(list, clip => Assert.InRange(clip.Duration, shortest, longest));
-        Assert.Equal(list.Count, list.Select(clip => clip.Samples[..2000].ToArray().Sum()).Distinct().Count());
+        Assert.Equal(list.Count, list.Select(clip => clip.ReadSamples()[..2000].ToArray().Sum()).Distinct().Count());
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     {
         Assert.All(bank.AllClips, clip =>
         {
-            var samples = clip.Samples;
+            var samples = clip.ReadSamples();
             double sum = 0, squares = 0;
             float peak = 0;
             foreach (float sample in samples)
@@ -79,8 +79,8 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         var loops = new[] { "sfx_strikerBoard" }.Concat(bank.MusicTracks.Select(track => track.Name));
         Assert.All(bank.AllClips.Where(clip => !loops.Contains(clip.Name)), clip =>
         {
-            Assert.True(Math.Abs(clip.Samples[0]) < 0.01f, $"{clip.Name} starts with a jump");
-            Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{clip.Name} ends with a jump");
+            Assert.True(Math.Abs(clip.ReadSamples()[0]) < 0.01f, $"{clip.Name} starts with a jump");
+            Assert.True(Math.Abs(clip.ReadSamples()[^1]) < 0.01f, $"{clip.Name} ends with a jump");
         });
     }
 
@@ -90,7 +90,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [InlineData("sfx_strikerBoard")]
     public void A_loop_joins_its_end_to_its_start_without_a_click(string name)
     {
-        var samples = bank.Clip(name).Samples;
+        var samples = bank.Clip(name).ReadSamples();
         var steps = new float[samples.Length - 1];
         for (int i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
         Array.Sort(steps);
@@ -112,19 +112,30 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         var effects = bank.AllClips.Except(bank.MusicTracks).Select(LoudestTenthOfASecond).Order().ToArray();
         double typicalEffect = effects[effects.Length / 2];
 
-        Assert.All(bank.MusicTracks, track => Assert.True(Rms(track.Samples) < 0.6 * typicalEffect,
-            $"{track.Name} at {Rms(track.Samples):0.000} against effects at {typicalEffect:0.000}"));
+        Assert.All(bank.MusicTracks, track => Assert.True(Rms(track.ReadSamples()) < 0.6 * typicalEffect,
+            $"{track.Name} at {Rms(track.ReadSamples()):0.000} against effects at {typicalEffect:0.000}"));
     }
 
     [Fact]
-    public void Synthesis_is_repeatable()
+    public void Naming_the_bank_makes_no_clip()
     {
-        var again = SoundBank.Synthesise();
+        Assert.All(new SoundBank().AllClips, clip => Assert.False(clip.IsReady, $"{clip.Name} was made up front"));
+    }
 
-        Assert.All(bank.AllClips.Zip(again.AllClips), pair =>
+    [Fact]
+    public void A_clip_made_on_first_play_equals_the_clip_made_in_the_background()
+    {
+        var lazily = new SoundBank();
+        var source = new AudioMixer().CreateSource();
+        // Last first, so no clip is made in the order the background uses.
+        foreach (var clip in lazily.AllClips.Reverse())
+            if (lazily.MusicTracks.Contains(clip)) clip.Make();
+            else source.PlayOneShot(clip);
+
+        Assert.All(bank.AllClips.Zip(lazily.AllClips), pair =>
         {
             Assert.Equal(pair.First.Name, pair.Second.Name);
-            Assert.True(pair.First.Samples.SequenceEqual(pair.Second.Samples), $"{pair.First.Name} differs between runs");
+            Assert.True(pair.First.Pcm.SequenceEqual(pair.Second.Pcm), $"{pair.First.Name} differs when made on its own");
         });
     }
 
@@ -155,7 +166,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
 
     static double LoudestTenthOfASecond(AudioClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.ReadSamples();
         int window = Math.Min(AudioClip.SampleRate / 10, samples.Length);
         double sum = 0, loudest = 0;
         for (int i = 0; i < samples.Length; i++)

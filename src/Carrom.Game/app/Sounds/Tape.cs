@@ -61,14 +61,14 @@ sealed class Tape
     }
 
     /// <summary>Removes rumble and offset, softens a one-shot's edges, then scales to the wanted peak.</summary>
-    public AudioClip Finish(string name, float peak)
+    public float[] Finish(float peak)
     {
         Filter(Biquad.HighPass(25f));
         RemoveMean();
         if (!Circular) FadeEdges();
         float current = Peak();
         if (current > 0) Scale(peak / current);
-        return new AudioClip(name, Samples);
+        return Samples;
     }
 
     void RemoveMean()
