@@ -1,3 +1,4 @@
+using Carrom.Game.App.Audio;
 using Carrom.Game.App.Sounds;
 using Carrom.Platform.Audio;
 
@@ -76,12 +77,55 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [Fact]
     public void One_shots_start_and_end_at_rest()
     {
-        var loops = new[] { "sfx_strikerBoard" }.Concat(bank.MusicTracks.Select(track => track.Name));
-        Assert.All(bank.AllClips.Where(clip => !loops.Contains(clip.Name)), clip =>
+        Assert.All(OneShots(), clip =>
         {
             Assert.True(Math.Abs(clip.ReadSamples()[0]) < 0.01f, $"{clip.Name} starts with a jump");
             Assert.True(Math.Abs(clip.ReadSamples()[^1]) < 0.01f, $"{clip.Name} ends with a jump");
         });
+    }
+
+    [Fact]
+    public void Every_one_shot_rings_out_60_dB_down_or_fades_over_at_least_50_ms()
+    {
+        int slice = AudioClip.SampleRate / 100;
+        Assert.All(OneShots(), clip =>
+        {
+            var samples = clip.ReadSamples();
+            float peak = samples.Max(Math.Abs);
+            if (Loudest(samples[^slice..]) <= 0.001f * peak) return;
+            // Still sounding at the end: each of the last five 10 ms slices must be quieter than the one before.
+            var slices = Enumerable.Range(0, 6).Select(i => Loudest(samples[^((6 - i) * slice)..^((5 - i) * slice)])).ToArray();
+            for (int i = 1; i < slices.Length; i++)
+                Assert.True(slices[i] <= slices[i - 1] * 1.05f, $"{clip.Name} is cut while ringing: its last 60 ms run {string.Join(", ", slices.Select(v => v.ToString("0.0000")))}");
+            Assert.True(slices[^1] <= 0.2f * slices[0], $"{clip.Name} is cut while ringing");
+        });
+    }
+
+    public static TheoryData<string> Families => new(SoundFamily.All.Select(family => family.Name));
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Every_clip_of_a_family_is_within_2_dB_of_the_others(string name)
+    {
+        var family = SoundFamily.All.Single(f => f.Name == name);
+        var levels = family.Members.SelectMany(Clips).ToDictionary(clip => clip.Name, clip => Loudness.Decibels(Loudness.Of(clip.ReadSamples())));
+
+        double spread = levels.Values.Max() - levels.Values.Min();
+        Assert.True(spread <= 2, $"{name} spread over {spread:0.0} dB: {string.Join(", ", levels.Select(l => $"{l.Key} {l.Value:0.0}"))}");
+    }
+
+    [Fact]
+    public void A_pot_at_its_playing_volume_sounds_clearly_over_the_hits_of_a_puck_rolling_in()
+    {
+        const float potVolume = 0.3f, rollingInSpeed = 10f;
+        double pot = Loudness.Of(bank.Clip("sfx_pocketIn").ReadSamples()) * potVolume;
+        var hits = new[] { ("sfx_puck_hits_puck_List", Utility.GetBallHitVolume(rollingInSpeed)), ("sfx_puck_hits_edge_List", Utility.GetBoundaryHitVolume(rollingInSpeed)) };
+
+        foreach (var (list, volume) in hits)
+        {
+            double loudestHit = bank.List(list).Max(clip => Loudness.Of(clip.ReadSamples())) * volume;
+            Assert.True(Loudness.Decibels(pot / loudestHit) >= 3, $"the pot is only {Loudness.Decibels(pot / loudestHit):0.0} dB over {list}");
+        }
     }
 
     [Theory]
@@ -162,6 +206,17 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
 
         Assert.Contains(output, sample => Math.Abs(sample) > 0.1f);
         Assert.All(output, sample => Assert.InRange(sample, -1f, 1f));
+    }
+
+    IEnumerable<AudioClip> OneShots() => bank.AllClips.Where(clip => clip.Name != "sfx_strikerBoard" && !bank.MusicTracks.Contains(clip));
+
+    IEnumerable<AudioClip> Clips(string name) => bank.ListNames.Contains(name) ? bank.List(name) : [bank.Clip(name)];
+
+    static float Loudest(ReadOnlySpan<float> samples)
+    {
+        float loudest = 0;
+        foreach (float sample in samples) loudest = Math.Max(loudest, Math.Abs(sample));
+        return loudest;
     }
 
     static double LoudestTenthOfASecond(AudioClip clip)

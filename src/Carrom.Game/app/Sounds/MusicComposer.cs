@@ -18,7 +18,7 @@ static class MusicComposer
     ];
 
     public static SoundRecipe Recipe(MusicScore score) =>
-        SoundRecipe.Loop(score.Name, score.Seconds, 0.35f, tape => Compose(tape, score));
+        SoundRecipe.Loop(score.Name, score.Seconds, 0.28f, tape => Compose(tape, score));
 
     /// <summary>Every layer is drawn straight onto the one tape, so a track costs no more memory than itself.</summary>
     static void Compose(Tape tape, MusicScore score)

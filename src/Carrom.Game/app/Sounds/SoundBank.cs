@@ -11,6 +11,8 @@ namespace Carrom.Game.App.Sounds;
 /// </summary>
 public sealed class SoundBank
 {
+    const double TailRoomSeconds = 0.4;
+
     readonly Dictionary<string, AudioClip> clips = new();
     readonly Dictionary<string, IReadOnlyList<AudioClip>> lists = new();
     readonly List<AudioClip> effects = new();
@@ -56,8 +58,9 @@ public sealed class SoundBank
 
     static float[] Render(SoundRecipe recipe, int variation)
     {
-        var tape = new Tape(recipe.Seconds, recipe.Loops);
+        // A one-shot gets room to ring out; the tape trims what it does not need.
+        var tape = new Tape(recipe.Loops ? recipe.Seconds : recipe.Seconds + TailRoomSeconds, recipe.Loops);
         recipe.Draw(tape, variation);
-        return tape.Finish(recipe.Peak);
+        return tape.Finish(recipe.Peak, SoundFamily.DecibelsOf(recipe.Name));
     }
 }

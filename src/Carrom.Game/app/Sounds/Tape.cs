@@ -53,42 +53,59 @@ sealed class Tape
         for (int i = 0; i < Samples.Length; i++) Samples[i] = filter.Process(Samples[i]);
     }
 
-    public float Peak()
-    {
-        float peak = 0;
-        foreach (float sample in Samples) peak = Math.Max(peak, Math.Abs(sample));
-        return peak;
-    }
-
-    /// <summary>Removes rumble and offset, softens a one-shot's edges, then scales to the wanted peak.</summary>
-    public float[] Finish(float peak)
+    /// <summary>
+    /// Removes rumble and offset and softens a one-shot's edges, then scales to the wanted loudness
+    /// (<paramref name="decibels"/>, never past <see cref="MaxPeak"/>) or else to the wanted peak. A
+    /// one-shot ends once its tail is 60 dB down; one still ringing at the tape's end fades out over 80 ms.
+    /// </summary>
+    public float[] Finish(float peak, double? decibels = null)
     {
         Filter(Biquad.HighPass(25f));
-        RemoveMean();
-        if (!Circular) FadeEdges();
-        float current = Peak();
-        if (current > 0) Scale(peak / current);
-        return Samples;
+        RemoveMean(Samples);
+        var samples = Circular ? Samples : RungOut();
+        if (!Circular) FadeEdges(samples, ringing: samples.Length == Samples.Length);
+        float current = Peak(samples);
+        if (current == 0) return samples;
+        float gain = decibels is { } wanted ? (float)Math.Min(Math.Pow(10, wanted / 20) / Loudness.Of(samples), MaxPeak / current) : peak / current;
+        foreach (ref float sample in samples.AsSpan()) sample *= gain;
+        return samples;
     }
 
-    void RemoveMean()
+    /// <summary>The loudest a clip levelled by loudness may peak.</summary>
+    public const float MaxPeak = 0.97f;
+
+    // A little over 60 dB under the peak, so the tail stays 60 dB down once it is rounded to 16 bits.
+    const float Quiet = 0.0007f;
+
+    /// <summary>The samples up to where the tail stays 60 dB down, and 10 ms more to fade over.</summary>
+    float[] RungOut()
+    {
+        float threshold = Peak(Samples) * Quiet;
+        int last = Array.FindLastIndex(Samples, sample => Math.Abs(sample) > threshold);
+        int end = last + 1 + Frames(0.01);
+        return end >= Samples.Length ? Samples : Samples[..Math.Max(end, Frames(0.005))];
+    }
+
+    static void RemoveMean(float[] samples)
     {
         double sum = 0;
-        foreach (float sample in Samples) sum += sample;
-        float mean = (float)(sum / Samples.Length);
-        for (int i = 0; i < Samples.Length; i++) Samples[i] -= mean;
+        foreach (float sample in samples) sum += sample;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
     }
 
-    void FadeEdges()
+    static void FadeEdges(float[] samples, bool ringing)
     {
-        int fadeIn = Math.Min(Frames(0.001), Samples.Length / 4);
-        int fadeOut = Math.Min(Frames(0.01), Samples.Length / 4);
-        for (int i = 0; i < fadeIn; i++) Samples[i] *= (float)i / fadeIn;
-        for (int i = 0; i < fadeOut; i++) Samples[Samples.Length - 1 - i] *= (float)i / fadeOut;
+        int fadeIn = Math.Min(Frames(0.001), samples.Length / 4);
+        int fadeOut = Math.Min(Frames(ringing ? 0.08 : 0.01), samples.Length / 4);
+        for (int i = 0; i < fadeIn; i++) samples[i] *= (float)i / fadeIn;
+        for (int i = 0; i < fadeOut; i++) samples[samples.Length - 1 - i] *= (float)i / fadeOut;
     }
 
-    void Scale(float gain)
+    static float Peak(float[] samples)
     {
-        for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;
+        float peak = 0;
+        foreach (float sample in samples) peak = Math.Max(peak, Math.Abs(sample));
+        return peak;
     }
 }

@@ -9,7 +9,7 @@ using Carrom.Platform.UI;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// The pause popup: home, restart, the music chooser and the sound button. It fades on real time, and the
+/// The pause popup: home, restart, the music chooser (which switches the track that plays) and the sound button. It fades on real time, and the
 /// match runs on behind it.
 /// </summary>
 public sealed class PopupPause : Behaviour
@@ -71,6 +71,7 @@ public sealed class PopupPause : Behaviour
         var count = GameData.BgmCount + 1;
         GameData.BgmCount = count >= MusicTracks ? 0 : count;
         ShowMusicNumber();
+        AudioManager.Instance?.ChangeBGM();
     }
 
     public void Click_Music_Left_Arrow()
@@ -78,6 +79,7 @@ public sealed class PopupPause : Behaviour
         var count = GameData.BgmCount - 1;
         GameData.BgmCount = count <= 0 ? MusicTracks : count;
         ShowMusicNumber();
+        AudioManager.Instance?.ChangeBGM();
     }
 
     /// <summary>The music slider says whether music is audible; the chooser dims and stops taking touches when not.</summary>
