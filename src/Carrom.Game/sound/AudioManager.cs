@@ -143,7 +143,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     }
 
     // The chooser counts past the tracks there are, so its numbers take the tracks in turn: odd ones the first.
-    AudioClip ChosenTrack => musicTracks[(GameData.BgmCount % musicTracks.Count + musicTracks.Count) % musicTracks.Count];
+    AudioClip ChosenTrack => musicTracks[(SoundSettings.BgmCount % musicTracks.Count + musicTracks.Count) % musicTracks.Count];
 
     public void StopBGM(BGM_KEY key)
     {

@@ -1,4 +1,4 @@
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.App.Sounds;
 using Carrom.Platform.Audio;
 

@@ -68,16 +68,16 @@ public sealed class PopupPause : Behaviour
 
     public void Click_Music_Right_Arrow()
     {
-        var count = GameData.BgmCount + 1;
-        GameData.BgmCount = count >= MusicTracks ? 0 : count;
+        var count = SoundSettings.BgmCount + 1;
+        SoundSettings.BgmCount = count >= MusicTracks ? 0 : count;
         ShowMusicNumber();
         AudioManager.Instance?.ChangeBGM();
     }
 
     public void Click_Music_Left_Arrow()
     {
-        var count = GameData.BgmCount - 1;
-        GameData.BgmCount = count <= 0 ? MusicTracks : count;
+        var count = SoundSettings.BgmCount - 1;
+        SoundSettings.BgmCount = count <= 0 ? MusicTracks : count;
         ShowMusicNumber();
         AudioManager.Instance?.ChangeBGM();
     }
@@ -102,7 +102,7 @@ public sealed class PopupPause : Behaviour
         Click();
     }
 
-    void ShowMusicNumber() => textMusic.text = "Music " + (GameData.BgmCount + 1).ToString(CultureInfo.InvariantCulture);
+    void ShowMusicNumber() => textMusic.text = "Music " + (SoundSettings.BgmCount + 1).ToString(CultureInfo.InvariantCulture);
 
     static void Click() => AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
 }
