@@ -15,6 +15,7 @@ public sealed class AudioClip
     const int BlockFrames = 1024;
 
     readonly Lazy<(short[] Samples, short[] BlockPeaks)> pcm;
+    readonly object startGate = new();
     Task? making;
 
     public AudioClip(string name, float[] samples) : this(name, () => samples)
@@ -53,7 +54,7 @@ public sealed class AudioClip
     public void MakeInBackground()
     {
         if (IsReady) return;
-        lock (pcm) making ??= Task.Run(Make);
+        lock (startGate) making ??= Task.Run(Make);
     }
 
     /// <summary>The samples as floats in [−1, 1], for measuring a clip.</summary>

@@ -27,15 +27,17 @@ public sealed class BreakSoundTests(ITestOutputHelper output) : SandboxTest
     {
         var buffer = new float[FramesPerStep * mixer.Channels];
         float loudest = 0f;
+        int mostVoices = 0;
         Shoot(SandboxShooter.MaxPull);
         for (int step = 0; step < 200; step++)
         {
             host.Frame();
+            mostVoices = Math.Max(mostVoices, mixer.ActiveVoiceCount);
             mixer.Mix(buffer);
             foreach (float sample in buffer) loudest = Math.Max(loudest, Math.Abs(sample));
         }
 
-        output.WriteLine($"voices summed to {Decibels(mixer.PeakBeforeLimiter):+0.0;-0.0} dBFS before the limiter; {Decibels(loudest):+0.0;-0.0} dBFS out");
+        output.WriteLine($"voices summed to {Decibels(mixer.PeakBeforeLimiter):+0.0;-0.0} dBFS before the limiter; {Decibels(loudest):+0.0;-0.0} dBFS out; at most {mostVoices} voices");
         Assert.True(mixer.PeakBeforeLimiter > 0.3f, "the break should be heard");
         Assert.True(loudest < 1f, $"the break reached {loudest}");
         Assert.Equal(0, mixer.AbruptEndCount);
