@@ -153,7 +153,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [Fact]
     public void The_music_sits_under_the_effects()
     {
-        var effects = bank.AllClips.Except(bank.MusicTracks).Select(LoudestTenthOfASecond).Order().ToArray();
+        var effects = bank.AllClips.Except(bank.MusicTracks).Select(clip => Loudness.Of(clip.ReadSamples(), 0.1)).Order().ToArray();
         double typicalEffect = effects[effects.Length / 2];
 
         Assert.All(bank.MusicTracks, track => Assert.True(Rms(track.ReadSamples()) < 0.6 * typicalEffect,
@@ -217,20 +217,6 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         float loudest = 0;
         foreach (float sample in samples) loudest = Math.Max(loudest, Math.Abs(sample));
         return loudest;
-    }
-
-    static double LoudestTenthOfASecond(AudioClip clip)
-    {
-        var samples = clip.ReadSamples();
-        int window = Math.Min(AudioClip.SampleRate / 10, samples.Length);
-        double sum = 0, loudest = 0;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            sum += samples[i] * samples[i];
-            if (i >= window) sum -= samples[i - window] * samples[i - window];
-            loudest = Math.Max(loudest, sum);
-        }
-        return Math.Sqrt(loudest / window);
     }
 
     static double Rms(ReadOnlySpan<float> samples)

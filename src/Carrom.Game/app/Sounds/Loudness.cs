@@ -5,9 +5,9 @@ public static class Loudness
 {
     public const double WindowSeconds = 0.05;
 
-    public static double Of(ReadOnlySpan<float> samples)
+    public static double Of(ReadOnlySpan<float> samples, double windowSeconds = WindowSeconds)
     {
-        int window = Math.Min(Tape.Frames(WindowSeconds), samples.Length);
+        int window = Math.Min(Tape.Frames(windowSeconds), samples.Length);
         double sum = 0, loudest = 0;
         for (int i = 0; i < samples.Length; i++)
         {

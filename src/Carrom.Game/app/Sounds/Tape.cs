@@ -10,6 +10,12 @@ sealed class Tape
 {
     public const int Rate = AudioClip.SampleRate;
 
+    /// <summary>The loudest a clip levelled by loudness may peak.</summary>
+    public const float MaxPeak = 0.97f;
+
+    // A little over 60 dB under the peak, so the tail stays 60 dB down once it is rounded to 16 bits.
+    const float Quiet = 0.0007f;
+
     public Tape(double seconds, bool circular = false)
     {
         Samples = new float[Frames(seconds)];
@@ -71,11 +77,6 @@ sealed class Tape
         return samples;
     }
 
-    /// <summary>The loudest a clip levelled by loudness may peak.</summary>
-    public const float MaxPeak = 0.97f;
-
-    // A little over 60 dB under the peak, so the tail stays 60 dB down once it is rounded to 16 bits.
-    const float Quiet = 0.0007f;
 
     /// <summary>The samples up to where the tail stays 60 dB down, and 10 ms more to fade over.</summary>
     float[] RungOut()
