@@ -18,18 +18,18 @@ public sealed class AudioClip
     readonly object startGate = new();
     Task? making;
 
-    public AudioClip(string name, float[] samples) : this(name, () => samples)
+    public AudioClip(string name, float[] samples) : this(name, () => samples ?? throw new ArgumentNullException(nameof(samples)))
     {
         Make();
     }
 
     /// <summary>A clip whose samples <paramref name="draw"/> makes when the clip is first used.</summary>
-    public AudioClip(string name, Func<float[]> draw)
+    public AudioClip(string name, Func<ReadOnlyMemory<float>> draw)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(draw);
         Name = name;
-        pcm = new(() => Quantise(name, draw()), LazyThreadSafetyMode.ExecutionAndPublication);
+        pcm = new(() => Quantise(name, draw().Span), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
@@ -85,9 +85,8 @@ public sealed class AudioClip
 
     public override string ToString() => IsReady ? $"{Name} ({Duration:0.000} s)" : $"{Name} (not made yet)";
 
-    static (short[], short[]) Quantise(string name, float[] samples)
+    static (short[], short[]) Quantise(string name, ReadOnlySpan<float> samples)
     {
-        ArgumentNullException.ThrowIfNull(samples);
         if (samples.Length == 0) throw new ArgumentException($"Clip '{name}' has no samples.", nameof(samples));
         var pcm = new short[samples.Length];
         var peaks = new short[(samples.Length + BlockFrames - 1) / BlockFrames];

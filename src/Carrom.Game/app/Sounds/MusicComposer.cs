@@ -29,27 +29,18 @@ static class MusicComposer
         Shaker(tape, score);
     }
 
-    /// <summary>Each pad note sounds the same wherever it falls, so it is drawn once and laid down per bar.</summary>
+    /// <summary>Each chord's notes, held through the bar and released into the next.</summary>
     static void Pad(Tape tape, MusicScore score)
     {
+        const float release = 1.0f;
         var bar = (float)score.BarSeconds;
-        var drawn = new Dictionary<int, Tape>();
         for (int b = 0; b < score.Chords.Length; b++)
             foreach (int note in score.Chords[b])
             {
-                if (!drawn.TryGetValue(note, out var sound)) drawn[note] = sound = PadNote(note, bar);
-                tape.Mix(sound, Tape.Frames(b * bar));
+                float f = Pitch.Hz(note);
+                Tones.Held(tape, b * bar, f, 0.08f, 0.5f, bar, release, Timbre.Pad, detune: 0.0015f);
+                Tones.Held(tape, b * bar, f, 0.06f, 0.7f, bar, release, Timbre.Pure, detune: -0.0015f);
             }
-    }
-
-    static Tape PadNote(int note, float bar)
-    {
-        const float release = 1.0f;
-        var sound = new Tape(bar + release);
-        float f = Pitch.Hz(note);
-        Tones.Held(sound, 0, f, 0.08f, 0.5f, bar, release, Timbre.Pad, detune: 0.0015f);
-        Tones.Held(sound, 0, f, 0.06f, 0.7f, bar, release, Timbre.Pure, detune: -0.0015f);
-        return sound;
     }
 
     /// <summary>The root on the first beat, and again, an octave up, on the "and" of the third.</summary>

@@ -56,7 +56,7 @@ public sealed class SoundBank
     static AudioClip Named(SoundRecipe recipe, int variation) =>
         new(recipe.IsList ? $"{recipe.Name}[{variation}]" : recipe.Name, () => Render(recipe, variation));
 
-    static float[] Render(SoundRecipe recipe, int variation)
+    static ReadOnlyMemory<float> Render(SoundRecipe recipe, int variation)
     {
         // A one-shot gets room to ring out; the tape trims what it does not need.
         var tape = new Tape(recipe.Loops ? recipe.Seconds : recipe.Seconds + TailRoomSeconds, recipe.Loops);

@@ -36,12 +36,6 @@ sealed class Tape
         else if (Circular) Samples[Wrap(index)] += value;
     }
 
-    /// <summary>Adds <paramref name="sound"/>, scaled by <paramref name="level"/>, starting at frame <paramref name="at"/>.</summary>
-    public void Mix(Tape sound, int at, float level = 1f)
-    {
-        for (int i = 0; i < sound.Length; i++) Add(at + i, sound.Samples[i] * level);
-    }
-
     int Wrap(int index)
     {
         index %= Samples.Length;
@@ -64,30 +58,30 @@ sealed class Tape
     /// (<paramref name="decibels"/>, never past <see cref="MaxPeak"/>) or else to the wanted peak. A
     /// one-shot ends once its tail is 60 dB down; one still ringing at the tape's end fades out over 80 ms.
     /// </summary>
-    public float[] Finish(float peak, double? decibels = null)
+    public Memory<float> Finish(float peak, double? decibels = null)
     {
         Filter(Biquad.HighPass(25f));
         RemoveMean(Samples);
-        var samples = Circular ? Samples : RungOut();
-        if (!Circular) FadeEdges(samples, ringing: samples.Length == Samples.Length);
+        var kept = Samples.AsMemory(0, Circular ? Length : RungOut());
+        var samples = kept.Span;
+        if (!Circular) FadeEdges(samples, ringing: samples.Length == Length);
         float current = Peak(samples);
-        if (current == 0) return samples;
+        if (current == 0) return kept;
         float gain = decibels is { } wanted ? (float)Math.Min(Math.Pow(10, wanted / 20) / Loudness.Of(samples), MaxPeak / current) : peak / current;
-        foreach (ref float sample in samples.AsSpan()) sample *= gain;
-        return samples;
+        foreach (ref float sample in samples) sample *= gain;
+        return kept;
     }
 
 
-    /// <summary>The samples up to where the tail stays 60 dB down, and 10 ms more to fade over.</summary>
-    float[] RungOut()
+    /// <summary>How many samples reach to where the tail stays 60 dB down, with 10 ms more to fade over.</summary>
+    int RungOut()
     {
         float threshold = Peak(Samples) * Quiet;
         int last = Array.FindLastIndex(Samples, sample => Math.Abs(sample) > threshold);
-        int end = last + 1 + Frames(0.01);
-        return end >= Samples.Length ? Samples : Samples[..Math.Max(end, Frames(0.005))];
+        return Math.Clamp(last + 1 + Frames(0.01), Math.Min(Frames(0.005), Length), Length);
     }
 
-    static void RemoveMean(float[] samples)
+    static void RemoveMean(Span<float> samples)
     {
         double sum = 0;
         foreach (float sample in samples) sum += sample;
@@ -95,7 +89,7 @@ sealed class Tape
         for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
     }
 
-    static void FadeEdges(float[] samples, bool ringing)
+    static void FadeEdges(Span<float> samples, bool ringing)
     {
         int fadeIn = Math.Min(Frames(0.001), samples.Length / 4);
         int fadeOut = Math.Min(Frames(ringing ? 0.08 : 0.01), samples.Length / 4);
@@ -103,7 +97,7 @@ sealed class Tape
         for (int i = 0; i < fadeOut; i++) samples[samples.Length - 1 - i] *= (float)i / fadeOut;
     }
 
-    static float Peak(float[] samples)
+    static float Peak(ReadOnlySpan<float> samples)
     {
         float peak = 0;
         foreach (float sample in samples) peak = Math.Max(peak, Math.Abs(sample));
