@@ -115,9 +115,10 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     }
 
     [Fact]
-    public void A_pot_at_its_playing_volume_sounds_clearly_over_the_hits_of_a_puck_rolling_in()
+    public void A_pot_at_its_playing_volume_sounds_clearly_over_hits_up_to_half_strength()
     {
-        const float potVolume = 0.3f, rollingInSpeed = 10f;
+        // Hits reach full volume at 30 units/s (45 on a cushion); a puck that drops is seldom going half that.
+        const float potVolume = 0.3f, rollingInSpeed = 15f;
         double pot = Loudness.Of(bank.Clip("sfx_pocketIn").ReadSamples()) * potVolume;
         var hits = new[] { ("sfx_puck_hits_puck_List", Utility.GetBallHitVolume(rollingInSpeed)), ("sfx_puck_hits_edge_List", Utility.GetBoundaryHitVolume(rollingInSpeed)) };
 

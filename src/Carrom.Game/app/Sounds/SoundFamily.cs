@@ -12,8 +12,11 @@ public sealed record SoundFamily(string Name, double Decibels, IReadOnlyList<str
         ["sfx_strikerPuckHit", "sfx_puckHit", "sfx_boundaryHit", "sfx_obstacleHit",
          "sfx_puck_hits_puck_List", "sfx_puck_hits_striker_List", "sfx_puck_hits_edge_List"]);
 
-    /// <summary>A puck dropping and rolling to the tray. A pot plays at 0.3, so its clips sit well over the hits.</summary>
-    public static SoundFamily Pots { get; } = new("pots", -11.5, ["sfx_pocketIn", "sfx_puck_pot", "sfx_PocketOutList"]);
+    /// <summary>
+    /// A puck dropping and rolling to the tray. A pot plays at 0.3, so its clips sit as loud as full
+    /// scale allows, 8 dB over the hits: the drop then sounds over any hit up to half strength.
+    /// </summary>
+    public static SoundFamily Pots { get; } = new("pots", -8, ["sfx_pocketIn", "sfx_puck_pot", "sfx_PocketOutList"]);
 
     public static SoundFamily Clicks { get; } = new("clicks", -18.5,
         ["sfx_buttonClick", "sfx_levelClick", "sfx_popupShow", "sfx_popupHide", "sfx_aimWheelClick", "sfx_CameraClickList"]);
