@@ -6,7 +6,7 @@ namespace Carrom.Benchmarks;
 
 /// <summary>
 /// The sound bank: how long naming it takes (all the first frame pays), how long the first clip
-/// played takes to make, and how long the worker takes to make the effects and then the music,
+/// played takes to be ready (it is made on a worker), and how long the worker takes to make the effects and then the music,
 /// with the bytes kept and allocated. The first round is cold (the runtime compiles as it goes).
 /// </summary>
 public sealed class SoundBankBenchmark : IBenchmark
@@ -32,7 +32,9 @@ public sealed class SoundBankBenchmark : IBenchmark
         var bank = new SoundBank();
         double naming = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
-        new AudioMixer().CreateSource().PlayOneShot(bank.Clip("sfx_buttonClick"));
+        var click = bank.Clip("sfx_buttonClick");
+        new AudioMixer().CreateSource().PlayOneShot(click);
+        click.Make();
         double firstClip = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         foreach (var clip in bank.AllClips.Except(bank.MusicTracks)) clip.Make();

@@ -2,9 +2,9 @@ namespace Carrom.Platform.Audio;
 
 /// <summary>
 /// A player: any number of overlapping one-shots plus one main clip that may loop. Volume and mute
-/// apply to everything the source plays; pause and stop too, each with a short fade. A one-shot's
-/// clip is made when it is played, if it was not made before; a main clip that is not made yet is
-/// made on a worker thread and starts when it is ready, so playing music never holds up a frame.
+/// apply to everything the source plays; pause and stop too, each with a short fade. A clip that is
+/// not made yet when it is played is made on a worker thread and sounds as soon as it is ready, so
+/// playing a sound never holds up a frame.
 /// </summary>
 public sealed class AudioSource
 {
@@ -91,7 +91,7 @@ public sealed class AudioSource
         ArgumentNullException.ThrowIfNull(oneShot);
         // Some callers pass unclamped volumes (a hard obstacle hit); never let one blast past full.
         float scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 0f;
-        oneShot.Make();
+        oneShot.MakeInBackground();
         lock (mixer.Gate) mixer.Start(this, oneShot, scale, isMain: false, looping: false);
     }
 

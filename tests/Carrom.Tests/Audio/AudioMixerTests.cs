@@ -310,28 +310,34 @@ public class AudioMixerTests
         Assert.Equal(0.5f, Mix(mixer, 1000)[^1], 4);
     }
 
-    [Fact]
-    public void Music_not_made_yet_plays_silence_at_once_and_fades_in_when_ready()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clip_not_made_yet_plays_silence_at_once_and_fades_in_when_ready(bool asMusic)
     {
         using var drawn = new ManualResetEventSlim();
-        var track = new AudioClip("track", () =>
+        var clip = new AudioClip("slow to make", () =>
         {
             drawn.Wait();
             return Enumerable.Repeat(0.3f, 44100).ToArray();
         });
         var mixer = new AudioMixer(channels: 1);
-        var music = mixer.CreateSource();
-        music.Clip = track;
-        music.Loop = true;
+        var source = mixer.CreateSource();
 
-        music.Play();
+        if (asMusic)
+        {
+            source.Clip = clip;
+            source.Loop = true;
+            source.Play();
+            Assert.True(source.IsPlaying);
+        }
+        else source.PlayOneShot(clip);
 
-        Assert.True(music.IsPlaying);
         Assert.All(Mix(mixer, 1000), sample => Assert.Equal(0f, sample));
         drawn.Set();
-        SpinWait.SpinUntil(() => track.IsReady, TimeSpan.FromSeconds(10));
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(10)));
         var heard = Mix(mixer, 1000);
-        Assert.True(heard[AudioMixer.LatencyFrames] < 0.01f, "the music should fade in, not jump in");
+        Assert.True(heard[AudioMixer.LatencyFrames] < 0.01f, "it should fade in, not jump in");
         Assert.Equal(0.3f, heard[^1], 4);
     }
 
