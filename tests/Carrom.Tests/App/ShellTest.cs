@@ -28,7 +28,6 @@ public abstract class ShellTest : ProfileTest
     protected ShellTest()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Screen.Reset();
         SoundSystem.Mixer = mixer;
         Device.UrlOpener = opened.Add;
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
