@@ -9,8 +9,8 @@ using Carrom.Platform.UI;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// The pause popup: home, restart, the music chooser (which switches the track that plays) and the sound button. It fades on real time, and the
-/// match runs on behind it.
+/// The pause popup: home, restart, the music chooser (which switches the track that plays) and the
+/// sound button. It fades on real time, and the match runs on behind it.
 /// </summary>
 public sealed class PopupPause : Behaviour
 {
