@@ -27,7 +27,6 @@ public abstract class ShellTest : ProfileTest
     protected ShellTest()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Screen.Reset();
         SoundSystem.Mixer = mixer;
         Device.UrlOpener = opened.Add;
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
