@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;

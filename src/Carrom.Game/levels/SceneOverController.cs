@@ -1,7 +1,7 @@
 using System.Numerics;
 using Carrom.Game.Ads;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Input;
 using Carrom.Platform.Scenes;

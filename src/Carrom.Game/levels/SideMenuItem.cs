@@ -1,5 +1,5 @@
 using System.Globalization;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;

@@ -1,5 +1,5 @@
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Platform.Input;
 using PlatformInput = Carrom.Platform.Input.Input;
 using Carrom.Platform.Scenes;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;

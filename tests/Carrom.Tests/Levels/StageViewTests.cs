@@ -73,7 +73,7 @@ public sealed class StageViewTests : ShellTest
         host.Frames(3);
 
         Assert.Equal(Info.scene_home, SceneManager.activeSceneName);
-        Assert.Equal(CtrHome.Complete, loading.textToast.text);
+        Assert.Equal(DOManager.StageComplete, loading.textToast.text);
         Assert.Equal(3, StatsData.LevelPlaying);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Carrom.Game.App.Audio;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Levels;
 using Carrom.Platform.Rendering;

@@ -1,8 +1,8 @@
-using Carrom.Game.App.Audio;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Game.Online;
 using Carrom.Game.Profile;
+using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
@@ -13,8 +13,6 @@ namespace Carrom.Game.App;
 /// </summary>
 public sealed class CtrHome : Singleton<CtrHome>
 {
-    public const string Complete = "COMPLETE!";
-
     protected override void Start()
     {
         SetData();
@@ -53,9 +51,9 @@ public sealed class CtrHome : Singleton<CtrHome>
         StatsData.StagePlaying = StatsData.LevelStageOn;
         var levels = DOManager.Instance!;
         levels.SetSelected((LEVEL_TYPE)StatsData.StagePlaying);
-        if (StatsData.LevelOn >= levels.totalLevels_Selected)
+        if (!levels.HasLevel(StatsData.LevelOn))
         {
-            LoadingManager.Instance?.SetToast(Complete, 1.5f);
+            LoadingManager.Instance?.SetToast(DOManager.StageComplete, 1.5f);
             return;
         }
         StatsData.LevelPlaying = StatsData.LevelOn;
