@@ -99,6 +99,7 @@ internal static class PhysicsWorld
         for (var i = 0; i < subSteps; i++)
         {
             world.Step(dt);
+            contacts.Bounce();
             foreach (var collider in colliders) collider.RefreshPoseFromBody();
             triggers.Collect(colliders);
         }
