@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -43,6 +44,8 @@ internal sealed class ContactTracker
         begun.Add(record);
         return true;
     }
+
+    public void PreSolve(Contact contact, ref Manifold oldManifold) => rebound.Measure(contact);
 
     public void PostSolve(Contact contact, ContactVelocityConstraint constraint)
     {

@@ -79,6 +79,7 @@ internal static class PhysicsWorld
         var created = new World(AetherVector2.Zero);
         created.ContactManager.BeginContact = contacts.Begin;
         created.ContactManager.EndContact = contacts.End;
+        created.ContactManager.PreSolve = contacts.PreSolve;
         created.ContactManager.PostSolve = contacts.PostSolve;
         return created;
     }

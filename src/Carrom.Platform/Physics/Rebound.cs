@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -7,10 +8,10 @@ namespace Carrom.Platform.Physics;
 /// <summary>
 /// The bounce of solid contacts. The simulation solves every contact without bounce; once a sub-step's
 /// contacts are solved together, each pushes its bodies apart again by the restitution times the impulse
-/// that stopped them. Bouncing each contact toward its own target inside the solver adds energy when
-/// several contacts act at once (a striker driven into a line of pucks); a share of the impulses of a
-/// bounceless solution never can. It also lets soft touches bounce: the solver's own bounce ignores
-/// every approach slower than 1 unit per second.
+/// that stopped them, never more than its own approach asked for. Bouncing each contact toward its own
+/// target inside the solver adds energy when several contacts act at once (a striker driven into a line of
+/// pucks). It also lets soft touches bounce: the solver's own bounce ignores every approach slower than 1
+/// unit per second.
 /// </summary>
 internal sealed class Rebound
 {
@@ -20,20 +21,58 @@ internal sealed class Rebound
     readonly record struct Push(Body a, Body b, AetherVector2 impulse, AetherVector2 armA, AetherVector2 armB);
 
     readonly List<Push> pending = new();
+    /// <summary>How fast each touching contact's points closed as the sub-step began.</summary>
+    readonly Dictionary<Contact, (float first, float second)> approaches = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Before the solver: the approach speed of each point of a touching contact. The solver starts every
+    /// contact from nothing: carried over from the last sub-step, an impact's impulse, grown when the
+    /// sub-steps lengthen, is more than the solver can take back in its iterations, and the excess throws
+    /// the bodies apart.
+    /// </summary>
+    public void Measure(Contact contact)
+    {
+        contact.GetWorldManifold(out var normal, out var points);
+        var count = contact.Manifold.PointCount;
+        approaches[contact] = (count > 0 ? Approach(contact, normal, points[0]) : 0, count > 1 ? Approach(contact, normal, points[1]) : 0);
+        var carried = contact.Manifold.Points;
+        for (var i = 0; i < count; i++)
+        {
+            var point = carried[i];
+            point.NormalImpulse = 0;
+            point.TangentImpulse = 0;
+            carried[i] = point;
+        }
+        contact.Manifold.Points = carried;
+    }
+
+    static float Approach(Contact contact, AetherVector2 normal, AetherVector2 point)
+    {
+        var relative = PointVelocity(contact.FixtureB.Body, point) - PointVelocity(contact.FixtureA.Body, point);
+        return -(relative.X * normal.X + relative.Y * normal.Y);
+    }
+
+    static AetherVector2 PointVelocity(Body body, AetherVector2 point)
+    {
+        var arm = point - body.WorldCenter;
+        return body.LinearVelocity + new AetherVector2(-arm.Y, arm.X) * body.AngularVelocity;
+    }
 
     /// <summary>Queues the bounce of one solved contact; the impulse along the normal it will add.</summary>
     public float Collect(Contact contact, ContactVelocityConstraint constraint, float restitution)
     {
-        if (restitution <= 0) return 0;
+        if (restitution <= 0 || !approaches.TryGetValue(contact, out var approach)) return 0;
         var a = contact.FixtureA.Body;
         var b = contact.FixtureB.Body;
         var added = 0f;
         for (var i = 0; i < constraint.pointCount; i++)
         {
             var point = constraint.points[i];
-            // The bounceless impulse of a contact is its approach speed times its effective mass.
-            if (point.normalImpulse <= 0 || point.normalImpulse < VelocityThreshold * point.normalMass) continue;
-            var push = restitution * point.normalImpulse;
+            var speed = i == 0 ? approach.first : approach.second;
+            if (speed < VelocityThreshold || point.normalImpulse <= 0) continue;
+            // The solver may end a step still pressing on a contact that already parts (an impulse carried
+            // over from the last step); only the share that stopped the approach bounces.
+            var push = restitution * MathF.Min(point.normalImpulse, speed * point.normalMass);
             pending.Add(new Push(a, b, constraint.normal * push, point.rA, point.rB));
             added += push;
         }
@@ -50,5 +89,6 @@ internal sealed class Rebound
             push.a.ApplyLinearImpulse(-impulse, push.a.WorldCenter + push.armA);
         }
         pending.Clear();
+        approaches.Clear();
     }
 }
