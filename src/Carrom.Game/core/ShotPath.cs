@@ -56,18 +56,21 @@ public static class ShotPath
     /// </summary>
     static bool Sweep(Vector3 from, Vector3 along, float radius, int layerMask, out RaycastHit hit)
     {
-        var hits = castHits;
-        var count = Physics.SphereCastAll(from, radius, along, Reach, hits, layerMask);
+        if (!Physics.SphereCast(from, radius, along, Reach, layerMask, out hit)) return false;
+        if (Counts(hit.collider!)) return true;
+        // Rarely a trigger the shot passes through lies first: then the nearest body that counts.
+        var count = Physics.SphereCastAll(from, radius, along, Reach, castHits, layerMask);
         for (var i = 0; i < count; i++)
         {
-            var collider = hits[i].collider!;
-            if (collider.isTrigger && !collider.CompareTag(Global_Game.PocketTrigger)) continue;
-            hit = hits[i];
+            if (!Counts(castHits[i].collider!)) continue;
+            hit = castHits[i];
             return true;
         }
         hit = default;
         return false;
     }
+
+    static bool Counts(Collider collider) => !collider.isTrigger || collider.CompareTag(Global_Game.PocketTrigger);
 
     /// <summary>A disc body's own radius; a body without one keeps the radius of what struck it.</summary>
     public static float RadiusOf(SceneObject body, float otherwise) =>
