@@ -2,7 +2,7 @@ using Carrom.Desktop.Audio;
 using Carrom.Desktop.Hosting;
 using Carrom.Desktop.Input;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
