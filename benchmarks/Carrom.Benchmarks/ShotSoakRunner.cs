@@ -7,15 +7,15 @@ namespace Carrom.Benchmarks;
 /// <summary>
 /// Random shots from the near baseline on the sandbox board, watched step by step: the largest rise of the
 /// bodies' kinetic energy from one physics step to the next (a collision must never add any), and the
-/// deepest overlap of two solid discs once the board rests. After a shot that pots, one potted puck is
+/// deepest overlap of two solid discs once the board rests and every body sleeps. After a shot that pots, one potted puck is
 /// given back to its home spot, as the rules do, so a puck can arrive on top of another.
 /// </summary>
 public sealed class ShotSoakRunner(HeadlessHost host)
 {
     const float RestLimitSeconds = 20f;
     const int ReRackBelow = 6;
-    /// <summary>Long enough for a given-back puck to slide home and be parted from whatever it lands on.</summary>
-    const float SettleSeconds = 3f;
+    /// <summary>A given-back puck slides home in under three seconds and is parted from what it lands on soon after.</summary>
+    const float SettleLimitSeconds = 10f;
     /// <summary>
     /// Energy this small is a board at rest, whose last crumbs the solver may shift between bodies; a rise is
     /// counted only from a step holding more than one puck moving at a tenth of a unit per second.
@@ -40,7 +40,7 @@ public sealed class ShotSoakRunner(HeadlessHost host)
             board.Fire(1f + (float)random.NextDouble() * 4f, 0, (float)(random.NextDouble() * 170 - 85));
             largestRise = MathF.Max(largestRise, WatchShot(shot));
             if (GiveOneBack(random)) givenBack++;
-            host.Seconds(SettleSeconds);
+            Settle(shot);
             deepestOverlap = MathF.Max(deepestOverlap, DeepestOverlap());
         }
         return new Outcome(shots, largestRise, deepestOverlap, givenBack);
@@ -65,6 +65,26 @@ public sealed class ShotSoakRunner(HeadlessHost host)
         }
         return largest;
     }
+
+    /// <summary>
+    /// Steps until every puck on the board is home and has slept for a few steps: the board at rest. A puck
+    /// that has just arrived home turns solid at the next step, so one quiet frame is not enough.
+    /// </summary>
+    void Settle(int shot)
+    {
+        for (int frames = 0, quiet = 0; quiet < QuietFrames; frames++)
+        {
+            if (frames * host.FrameTime > SettleLimitSeconds) throw new InvalidOperationException($"the board after shot {shot} never went to sleep");
+            host.Frame();
+            quiet = Asleep() ? quiet + 1 : 0;
+        }
+    }
+
+    const int QuietFrames = 5;
+
+    bool Asleep() => board.coins.coins.All(c => !Solid(c) || c.rb.IsSleeping()) && !board.coins.coins.Any(c => c.isResettingCoin);
+
+    static bool Solid(CoinController coin) => coin.isCoinActive && !coin.isResettingCoin && coin.gameObject.activeSelf;
 
     float Energy()
     {
@@ -92,13 +112,14 @@ public sealed class ShotSoakRunner(HeadlessHost host)
     /// <summary>How far the two most overlapping solid pucks on the board lie inside each other.</summary>
     float DeepestOverlap()
     {
-        var solid = board.coins.coins.Where(c => c.isCoinActive && !c.isResettingCoin && c.gameObject.activeSelf).ToList();
+        var solid = board.coins.coins.Where(Solid).ToList();
         var deepest = 0f;
         for (var i = 0; i < solid.Count; i++)
         for (var j = i + 1; j < solid.Count; j++)
         {
             var reach = solid[i].sphereCollider.worldRadius + solid[j].sphereCollider.worldRadius;
-            deepest = MathF.Max(deepest, reach - Vector3.Distance(Flat(solid[i].transform.position), Flat(solid[j].transform.position)));
+            var o = reach - Vector3.Distance(Flat(solid[i].transform.position), Flat(solid[j].transform.position));
+            deepest = MathF.Max(deepest, o);
         }
         return deepest;
     }

@@ -21,10 +21,13 @@ public static class ShotPath
     public static bool First(Vector3 from, Vector3 direction, float radius, int layerMask, out ShotLeg leg)
     {
         var along = Flat(direction);
+        if (along != Vector3.Zero && Sweep(from, along, radius, layerMask, out var hit))
+        {
+            leg = new ShotLeg(from, along, radius, hit);
+            return true;
+        }
         leg = default;
-        if (along == Vector3.Zero || !Sweep(from, along, radius, layerMask, out var hit)) return false;
-        leg = new ShotLeg(from, along, radius, hit);
-        return true;
+        return false;
     }
 
     /// <summary>
@@ -76,8 +79,10 @@ public static class ShotPath
     public static float RadiusOf(SceneObject body, float otherwise) =>
         body.GetComponent<SphereCollider>() is { } disc ? disc.worldRadius : otherwise;
 
+    /// <summary>A direction in the board's plane; one already flat, as every aim is, is taken as it is.</summary>
     static Vector3 Flat(Vector3 direction)
     {
+        if (direction.Y == 0f) return direction;
         direction.Y = 0f;
         return direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -45,11 +44,10 @@ internal sealed class ContactTracker
         return true;
     }
 
-    public void PreSolve(Contact contact, ref Manifold oldManifold) => rebound.Measure(contact);
-
     public void PostSolve(Contact contact, ContactVelocityConstraint constraint)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
+        Rebound.Forget(contact);
         var bounce = rebound.Collect(contact, constraint, (a.material.bounciness + b.material.bounciness) * 0.5f);
         if (!touching.TryGetValue(contact, out var record) || record.reported) return;
         record.impulse += bounce;

@@ -79,7 +79,6 @@ internal static class PhysicsWorld
         var created = new World(AetherVector2.Zero);
         created.ContactManager.BeginContact = contacts.Begin;
         created.ContactManager.EndContact = contacts.End;
-        created.ContactManager.PreSolve = contacts.PreSolve;
         created.ContactManager.PostSolve = contacts.PostSolve;
         return created;
     }
@@ -99,6 +98,7 @@ internal static class PhysicsWorld
         triggers.Prepare(colliders);
         for (var i = 0; i < subSteps; i++)
         {
+            foreach (var body in bodies) body.RecordStepStart();
             world.Step(dt);
             contacts.Bounce();
             foreach (var collider in colliders) collider.RefreshPoseFromBody();

@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -21,22 +20,16 @@ internal sealed class Rebound
     readonly record struct Push(Body a, Body b, AetherVector2 impulse, AetherVector2 armA, AetherVector2 armB);
 
     readonly List<Push> pending = new();
-    /// <summary>How fast each touching contact's points closed as the sub-step began.</summary>
-    readonly Dictionary<Contact, (float first, float second)> approaches = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// Before the solver: the approach speed of each point of a touching contact. The solver starts every
-    /// contact from nothing: carried over from the last sub-step, an impact's impulse, grown when the
-    /// sub-steps lengthen, is more than the solver can take back in its iterations, and the excess throws
-    /// the bodies apart.
+    /// After the solver: the contact's next sub-step starts from nothing. Carried over, an impact's impulse,
+    /// grown when the sub-steps lengthen, is more than the solver can take back in its iterations, and the
+    /// excess throws the bodies apart.
     /// </summary>
-    public void Measure(Contact contact)
+    public static void Forget(Contact contact)
     {
-        contact.GetWorldManifold(out var normal, out var points);
-        var count = contact.Manifold.PointCount;
-        approaches[contact] = (count > 0 ? Approach(contact, normal, points[0]) : 0, count > 1 ? Approach(contact, normal, points[1]) : 0);
         var carried = contact.Manifold.Points;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < contact.Manifold.PointCount; i++)
         {
             var point = carried[i];
             point.NormalImpulse = 0;
@@ -46,29 +39,27 @@ internal sealed class Rebound
         contact.Manifold.Points = carried;
     }
 
-    static float Approach(Contact contact, AetherVector2 normal, AetherVector2 point)
+    /// <summary>How fast a contact point closed as the sub-step began, from the bodies' velocities then.</summary>
+    static float Approach(Body a, Body b, AetherVector2 normal, in VelocityConstraintPoint point)
     {
-        var relative = PointVelocity(contact.FixtureB.Body, point) - PointVelocity(contact.FixtureA.Body, point);
+        var relative = StartVelocity(b, point.rB) - StartVelocity(a, point.rA);
         return -(relative.X * normal.X + relative.Y * normal.Y);
     }
 
-    static AetherVector2 PointVelocity(Body body, AetherVector2 point)
-    {
-        var arm = point - body.WorldCenter;
-        return body.LinearVelocity + new AetherVector2(-arm.Y, arm.X) * body.AngularVelocity;
-    }
+    static AetherVector2 StartVelocity(Body body, AetherVector2 arm) =>
+        body.Tag is Rigidbody moving ? moving.stepStartVelocity + new AetherVector2(-arm.Y, arm.X) * moving.stepStartSpin : AetherVector2.Zero;
 
     /// <summary>Queues the bounce of one solved contact; the impulse along the normal it will add.</summary>
     public float Collect(Contact contact, ContactVelocityConstraint constraint, float restitution)
     {
-        if (restitution <= 0 || !approaches.TryGetValue(contact, out var approach)) return 0;
+        if (restitution <= 0) return 0;
         var a = contact.FixtureA.Body;
         var b = contact.FixtureB.Body;
         var added = 0f;
         for (var i = 0; i < constraint.pointCount; i++)
         {
             var point = constraint.points[i];
-            var speed = i == 0 ? approach.first : approach.second;
+            var speed = Approach(a, b, constraint.normal, point);
             if (speed < VelocityThreshold || point.normalImpulse <= 0) continue;
             // The solver may end a step still pressing on a contact that already parts (an impulse carried
             // over from the last step); only the share that stopped the approach bounces.
@@ -89,6 +80,5 @@ internal sealed class Rebound
             push.a.ApplyLinearImpulse(-impulse, push.a.WorldCenter + push.armA);
         }
         pending.Clear();
-        approaches.Clear();
     }
 }

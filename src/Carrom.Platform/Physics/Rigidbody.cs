@@ -137,7 +137,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Deeper than this, two bodies have not yet been parted.</summary>
-    internal const float PartedTolerance = 0.002f;
+    const float PartedTolerance = 0.002f;
 
     /// <summary>A disc of this body lies deeper than the tolerance inside a solid body it touches.</summary>
     bool Penetrates()
@@ -154,6 +154,16 @@ public sealed class Rigidbody : Behaviour
     }
 
     const float LinearSleepToleranceSquared = nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
+
+    /// <summary>The velocity the body entered the current sub-step with: how fast its contacts closed.</summary>
+    internal nkast.Aether.Physics2D.Common.Vector2 stepStartVelocity;
+    internal float stepStartSpin;
+
+    internal void RecordStepStart()
+    {
+        stepStartVelocity = Body.LinearVelocity;
+        stepStartSpin = Body.AngularVelocity;
+    }
 
     /// <summary>Before a step: a transform moved by code carries the body with it.</summary>
     internal void SyncToBody()
