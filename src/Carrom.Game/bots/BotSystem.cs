@@ -195,7 +195,7 @@ public sealed class BotSystem : Behaviour
         if (!Follow(run, ballLineLayerMask, out var second)) return null;
         coinReboundHit = second.hit;
         if (!second.EndsAt(Global_Game.CoinTrigger)) return null;
-        tokenRadius = ShotPath.RadiusOf(second.body, tokenRadius);
+        tokenRadius = ShotPath.RadiusOf(second.hit.collider!, tokenRadius);
         if (!Follow(second, holeLineLayerMask, out var third)) return null;
         holeHit = third.hit;
         return third.EndsAt(Global_Game.PocketTrigger) ? third.body : null;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Carrom.Platform.Physics;
-using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Core;
 
@@ -40,7 +39,7 @@ public static class ShotPath
         var body = previous.body;
         if (body.CompareTag(Global_Game.PocketTrigger)) return false;
         if (body.CompareTag(Global_Game.CoinTrigger))
-            return First(body.transform.position, -previous.hit.normal, RadiusOf(body, previous.radius), layerMask, out leg);
+            return First(body.transform.position, -previous.hit.normal, RadiusOf(previous.hit.collider!, previous.radius), layerMask, out leg);
         return First(previous.centreAtContact, previous.reflected, previous.radius, layerMask, out leg);
     }
 
@@ -75,9 +74,8 @@ public static class ShotPath
 
     static bool Counts(Collider collider) => !collider.isTrigger || collider.CompareTag(Global_Game.PocketTrigger);
 
-    /// <summary>A disc body's own radius; a body without one keeps the radius of what struck it.</summary>
-    public static float RadiusOf(SceneObject body, float otherwise) =>
-        body.GetComponent<SphereCollider>() is { } disc ? disc.worldRadius : otherwise;
+    /// <summary>A struck disc's own radius; any other shape keeps the radius of what struck it.</summary>
+    public static float RadiusOf(Collider struck, float otherwise) => struck is SphereCollider disc ? disc.worldRadius : otherwise;
 
     /// <summary>A direction in the board's plane; one already flat, as every aim is, is taken as it is.</summary>
     static Vector3 Flat(Vector3 direction)
