@@ -23,6 +23,11 @@ public sealed record LaunchOptions
     public CARROM_TYPE? Board { get; init; }
     /// <summary>The challenge level to play, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>Also log the developers' chatter, such as the bots' reasoning.</summary>
+    public bool DebugLog { get; init; }
+
+    // Longer than any folder the operating system can create.
+    const int MaxPathLength = 4096, MaxNameLength = 255;
 
     public const string Usage = """
         usage: carrom [options]
@@ -39,6 +44,7 @@ public sealed record LaunchOptions
           --mode RULES        rules of a multi-seat match: freestyle or blackwhite
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
+          --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
           --help              show this text
         """;
 
@@ -52,7 +58,7 @@ public sealed record LaunchOptions
             string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{flag} needs a value");
             options = flag switch
             {
-                "--data-dir" => options with { DataDir = NotEmpty(flag, Value()) },
+                "--data-dir" => options with { DataDir = FolderPath(flag, Value()) },
                 "--seed" => options with { Seed = Int(flag, Value(), int.MinValue) },
                 "--scene" => options with { Scene = NotEmpty(flag, Value()) },
                 "--screenshot" => options with { Screenshot = NotEmpty(flag, Value()) },
@@ -65,10 +71,13 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
+                "--debug-log" => options with { DebugLog = true },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };
         }
+        if (options.Headless && options.Screenshot is not null)
+            throw new UsageException("--screenshot needs the window; leave out --headless");
         return CheckMatch(options);
     }
 
@@ -102,6 +111,17 @@ public sealed record LaunchOptions
         foreach (var (name, choice) in choices)
             if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase)) return choice;
         throw new UsageException($"{flag} expects one of {string.Join(", ", choices.Select(c => c.name))}, not '{value}'");
+    }
+
+    static string FolderPath(string flag, string value)
+    {
+        NotEmpty(flag, value);
+        string full;
+        try { full = Path.GetFullPath(value); }
+        catch (ArgumentException) { throw new UsageException($"{flag}: '{value}' is not a usable path"); }
+        if (full.Length > MaxPathLength || full.Split(Path.DirectorySeparatorChar).Any(name => name.Length > MaxNameLength))
+            throw new UsageException($"{flag}: the path is too long");
+        return value;
     }
 
     static string NotEmpty(string flag, string value) =>

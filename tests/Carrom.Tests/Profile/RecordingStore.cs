@@ -9,9 +9,9 @@ public sealed class RecordingStore : CachedPreferenceStore
 
     public override void Dispose() { }
 
-    protected override bool Persist(string key, object value)
+    protected override bool Persist(IReadOnlyList<KeyValuePair<string, object>> changes)
     {
-        Written.Add(key);
+        Written.AddRange(changes.Select(change => change.Key));
         return true;
     }
 }

@@ -50,7 +50,9 @@ public sealed class PanelPlay : Behaviour
         Match.players_Playing = players;
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
         Online.UsersManager.ResetPlayers();
-        if (PlayScene() is { } scene) AppController.Instance!.LoadScene(scene);
+        if (Levels.DOManager.Instance?.WhyMatchCannotStart(type, Match.carrom_Type) is { } refusal)
+            LoadingManager.Instance!.SetToast(refusal, 3f);
+        else if (PlayScene() is { } scene) AppController.Instance!.LoadScene(scene);
         else LoadingManager.Instance!.SetToast(ComingSoon, 1.5f);
     }
 
