@@ -29,25 +29,25 @@ public static class LaunchGuard
             return launch();
         }
         // The filter runs before the stack unwinds, while the run's log file is still open.
-        catch (Exception e) when (Record(Unwrap(e)))
+        catch (Exception e) when (Record(Unwrap(e), out var message))
         {
-            errors.WriteLine($"carrom: {MessageFor(Unwrap(e))}");
+            errors.WriteLine($"carrom: {message}");
             return Failed;
         }
     }
 
-    /// <summary>What the player reads for a failure.</summary>
-    public static string MessageFor(Exception e) => IsExpected(e)
+    static string MessageFor(Exception e) => IsExpected(e)
         ? e.Message
         : $"the game stopped after an unexpected error ({e.GetType().Name}: {Short(e.Message)}). " +
           (DataFolderSession.CurrentLog is { } log ? $"A crash report is in {log.Path}." : "No log file was open.");
 
     static bool IsExpected(Exception e) => e is SaveFolderException or ContentException or MatchRefusedException;
 
-    static bool Record(Exception e)
+    /// <summary>Writes the failure to the log file only (the player's line on standard error follows) and words that line.</summary>
+    static bool Record(Exception e, out string message)
     {
-        // Only to the file: the player's line on standard error follows.
         DataFolderSession.CurrentLog?.Write(LogLevel.Error, IsExpected(e) ? e.Message : $"crash report: {e}");
+        message = MessageFor(e);
         return true;
     }
 
@@ -65,8 +65,8 @@ public static class LaunchGuard
         AppDomain.CurrentDomain.UnhandledException += (_, args) =>
         {
             if (args.ExceptionObject is not Exception e) return;
-            Record(Unwrap(e));
-            errors.WriteLine($"carrom: {MessageFor(Unwrap(e))}");
+            Record(Unwrap(e), out var message);
+            errors.WriteLine($"carrom: {message}");
             errors.Flush();
             Environment.Exit(Failed);
         };

@@ -1,6 +1,7 @@
 using Carrom.Game.App;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Match;
+using Carrom.Game.Levels;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Tests.App;
@@ -50,6 +51,27 @@ public sealed class PanelPlayTests : ShellTest
         host.Frames(2);
         Assert.Equal(Info.scene_game, app.GetSceneName());
         Assert.Equal("CPU", Carrom.Game.Online.UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
+    }
+
+    [Fact]
+    public void A_match_whose_board_layouts_all_failed_to_load_stays_home_and_says_why()
+    {
+        using var empty = new Carrom.Tests.Content.TempContentRoot();
+        DOManager.Content = empty.Loader;
+        try
+        {
+            new SceneObject("DOManager").AddComponent<DOManager>();
+            Open(Info.scene_home);
+            Click(Choice.Local2);
+            host.Frames(2);
+
+            Assert.Equal(Info.scene_home, app.GetSceneName());
+            Assert.Equal("No board layouts could be loaded from Levels/Classic, so this match can't start.", loading.textToast.text);
+        }
+        finally
+        {
+            DOManager.Content = new Carrom.Platform.Content.ContentLoader();
+        }
     }
 
     [Fact]
