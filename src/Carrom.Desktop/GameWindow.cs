@@ -2,7 +2,7 @@ using Carrom.Desktop.Audio;
 using Carrom.Desktop.Hosting;
 using Carrom.Desktop.Input;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
@@ -37,6 +37,8 @@ public static class GameWindow
                     // The window exists now: the sound device can open and the first scene can build.
                     started = true;
                     sound = DesktopAudioOutput.Start(SoundSystem.Mixer);
+                    // Clips are made as they are first played; the rest fill in behind the first frames.
+                    _ = SoundSystem.Bank.MakeAllInBackground();
                     SceneManager.LoadSceneNow(firstScene);
                 }
                 RaylibInput.Sample();

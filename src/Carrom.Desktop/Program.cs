@@ -1,5 +1,7 @@
+using Carrom.Desktop.Hosting;
 using Carrom.Game.App;
 using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
 
 namespace Carrom.Desktop;
 
@@ -20,6 +22,13 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return UsageError;
         }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"carrom {Device.appVersion}");
+            return 0;
+        }
+        if (options.Icon is not null) return DesktopHost.SaveIcon(options.Icon);
 
         try
         {

@@ -14,6 +14,10 @@ public sealed record LaunchOptions
     public (int width, int height)? Size { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
+    /// <summary>Print the version and quit.</summary>
+    public bool ShowVersion { get; init; }
+    /// <summary>Save the game's icon as a PNG here and quit.</summary>
+    public string? Icon { get; init; }
     /// <summary>The table the sandbox opens on.</summary>
     public int? Table { get; init; }
     /// <summary>A match to open straight away instead of the splash; null to start normally.</summary>
@@ -45,6 +49,8 @@ public sealed record LaunchOptions
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
           --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
+          --icon PATH         save the game's icon as a PNG at PATH and quit
+          --version           show the version and quit
           --help              show this text
         """;
 
@@ -72,6 +78,8 @@ public sealed record LaunchOptions
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
                 "--debug-log" => options with { DebugLog = true },
+                "--icon" => options with { Icon = NotEmpty(flag, Value()) },
+                "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Carrom.Game.Art.Board;
 using Carrom.Game.Match;
 
 namespace Carrom.Game.Levels;
@@ -39,8 +38,8 @@ public static class LevelValidator
 
     private static IEnumerable<string> Settings(LevelObject level, int pucks)
     {
-        if (level.table_id < 0 || level.table_id >= TableCatalog.Count)
-            yield return $"table_id {level.table_id} is not a table (0 to {TableCatalog.Count - 1})";
+        if (level.table_id < 0 || level.table_id >= BoardGeometry.TableCount)
+            yield return $"table_id {level.table_id} is not a table (0 to {BoardGeometry.TableCount - 1})";
         if (level.targets > pucks)
             yield return $"targets {level.targets} is more than the {pucks} pucks on the board";
     }

@@ -1,6 +1,5 @@
 using Carrom.Tests.Support;
-using Carrom.Game.App.Audio;
-using Carrom.Game.Profile;
+using Carrom.Game.Sound;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.Profile;
@@ -22,7 +21,7 @@ public sealed class AudioManagerTests : ProfileTest
 
     AudioMixer mixer => sound.mixer;
     static AudioClip Level(float value) => HeardSound.Level(value);
-    float FirstSample() => sound.FirstSample();
+    float Heard() => sound.Heard();
 
     [Theory]
     [InlineData(7, 0.3f)]
@@ -33,13 +32,13 @@ public sealed class AudioManagerTests : ProfileTest
     {
         audio.sfx_puck_hits_edge_List = [Level(0.1f), Level(0.2f), Level(0.3f), Level(0.4f), Level(0.5f)];
         audio.Play_puckHitsEdge(puckIndex, 1f);
-        Assert.Equal(heard, FirstSample(), 4);
+        Assert.Equal(heard, Heard(), 4);
     }
 
     [Fact]
     public void Effects_off_silences_one_shots_but_not_the_aim_dial()
     {
-        GameData.SFXOff = true;
+        SoundSettings.SFXOff = true;
         audio.PlayEffect(UI_EFFECTS.ButtonClick, 1f);
         audio.PlayGoEffect(GO_EFFECTS.PuckHit, 1f);
         audio.Play_strikerShoot(0.7f);
@@ -69,7 +68,7 @@ public sealed class AudioManagerTests : ProfileTest
         audio.StopBGM(BGM_KEY.BgMusic);
         Assert.False(audio.bgMusicSource.IsPlaying);
 
-        GameData.BGMoff = true;
+        SoundSettings.BGMoff = true;
         audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
         Assert.False(audio.bgMusicSource.IsPlaying);
         audio.PlayBGM(BGM_KEY.MatchingOpponent, 1f);
@@ -80,10 +79,10 @@ public sealed class AudioManagerTests : ProfileTest
     public void The_stored_effect_volume_scales_what_is_heard()
     {
         var clip = Level(0.8f);
-        GameData.VolumeEffect = 0.25f;
+        SoundSettings.VolumeEffect = 0.25f;
         audio.SetEffectVolume();
         audio.PlayUISound(clip, 1f);
-        Assert.Equal(0.2f, FirstSample(), 3);
+        Assert.Equal(0.2f, Heard(), 3);
     }
 
     [Theory]

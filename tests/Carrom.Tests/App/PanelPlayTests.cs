@@ -1,7 +1,8 @@
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
-using Carrom.Game.Match;
+using Carrom.Game.Sound;
 using Carrom.Game.Levels;
+using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Tests.App;
@@ -75,13 +76,39 @@ public sealed class PanelPlayTests : ShellTest
     }
 
     [Fact]
+    public void Challenge_past_the_stages_last_level_says_the_stage_is_complete_and_stays_home()
+    {
+        var levels = new SceneObject("DOManager").AddComponent<DOManager>();
+        StatsData.LevelPlaying = levels.totalLevels_Selected;
+        Open(Info.scene_home);
+        Click(Choice.Challenge);
+        host.Frames(2);
+
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+        Assert.Equal(DOManager.StageComplete, loading.textToast.text);
+    }
+
+    [Fact]
+    public void A_play_scene_opened_past_the_stages_last_level_never_racks_and_returns_home()
+    {
+        var levels = new SceneObject("DOManager").AddComponent<DOManager>();
+        StatsData.LevelPlaying = levels.totalLevels_Selected;
+        LocalStorage.getInstance().game_Type = GAME_TYPE.CHALLENGE;
+        Open(Info.scene_game);
+        host.Seconds(2f);
+
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+        Assert.Equal("COMPLETE!", loading.textToast.text);
+    }
+
+    [Fact]
     public void Home_starts_the_music_unless_it_is_switched_off()
     {
         Open(Info.scene_home);
         Assert.True(audio.bgMusicSource.IsPlaying);
 
         audio.StopBGM(BGM_KEY.BgMusic);
-        Carrom.Game.Profile.GameData.BGMoff = true;
+        SoundSettings.BGMoff = true;
         Open(Info.scene_home);
         Assert.False(audio.bgMusicSource.IsPlaying);
     }

@@ -1,6 +1,8 @@
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Levels;
 using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 
@@ -46,13 +48,23 @@ public sealed class PanelPlay : Behaviour
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)
     {
+        // Every layout of the set failed to load: say so rather than open a board with no pucks.
+        if (DOManager.Instance?.WhyMatchCannotStart(type, Match.carrom_Type) is { } refusal)
+        {
+            LoadingManager.Instance!.SetToast(refusal, 3f);
+            return;
+        }
+        if (type == GAME_TYPE.CHALLENGE && DOManager.Instance is { } levels && !levels.HasLevel(StatsData.LevelPlaying))
+        {
+            // The ladder's last level is behind the player: there is nothing to rack.
+            LoadingManager.Instance!.SetToast(DOManager.StageComplete, 1.5f);
+            return;
+        }
         Match.game_Type = type;
         Match.players_Playing = players;
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
         Online.UsersManager.ResetPlayers();
-        if (Levels.DOManager.Instance?.WhyMatchCannotStart(type, Match.carrom_Type) is { } refusal)
-            LoadingManager.Instance!.SetToast(refusal, 3f);
-        else if (PlayScene() is { } scene) AppController.Instance!.LoadScene(scene);
+        if (PlayScene() is { } scene) AppController.Instance!.LoadScene(scene);
         else LoadingManager.Instance!.SetToast(ComingSoon, 1.5f);
     }
 

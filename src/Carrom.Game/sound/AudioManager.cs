@@ -1,9 +1,8 @@
-using Carrom.Game.Profile;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 /// <summary>
 /// The sound service: interface and board one-shots by key, the aim dial's click, and the music. It
@@ -43,6 +42,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public AudioSource uiAudioSource = null!, goAudioSource = null!, aimWheelSource = null!, bgMusicSource = null!;
     public AudioClip bgm_Music = null!;
+    public IReadOnlyList<AudioClip> musicTracks = [];
     public IReadOnlyList<AudioClip> sfx_cheerComboList = [], sfx_CameraClickList = [], sfx_PocketOutList = [],
         sfx_puck_hits_edge_List = [], sfx_puck_hits_puck_List = [], sfx_puck_hits_striker_List = [], sfx_striker_shoot_List = [];
 
@@ -61,7 +61,8 @@ public sealed class AudioManager : Singleton<AudioManager>
         foreach (var (key, clip) in UiClips) uiClips[key] = bank.Clip(clip);
         foreach (var (key, clip) in BoardClips) boardClips[key] = bank.Clip(clip);
         aimWheelSource.Clip = bank.Clip("sfx_aimWheelClick");
-        bgm_Music = bank.Clip("bgm_Music");
+        musicTracks = bank.MusicTracks;
+        bgm_Music = musicTracks[0];
         sfx_cheerComboList = bank.List("sfx_cheerComboList");
         sfx_CameraClickList = bank.List("sfx_CameraClickList");
         sfx_PocketOutList = bank.List("sfx_PocketOutList");
@@ -77,12 +78,12 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void PlayUISound(AudioClip clip, float volume)
     {
-        if (!GameData.SFXOff) uiAudioSource.PlayOneShot(clip, volume);
+        if (!SoundSettings.SFXOff) uiAudioSource.PlayOneShot(clip, volume);
     }
 
     public void PlayGOSound(AudioClip clip, float volume)
     {
-        if (!GameData.SFXOff) goAudioSource.PlayOneShot(clip, volume);
+        if (!SoundSettings.SFXOff) goAudioSource.PlayOneShot(clip, volume);
     }
 
     public void PlayEffect(UI_EFFECTS key, float volume)
@@ -122,17 +123,27 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>The aim dial's click plays even with effects off: it is the feel of the dial.</summary>
     public void Play_WheelAimClick(float volume)
     {
-        aimWheelSource.Volume = volume * GameData.VolumeEffect;
+        aimWheelSource.Volume = volume * SoundSettings.VolumeEffect;
         if (!aimWheelSource.IsPlaying) aimWheelSource.Play();
     }
 
+    /// <summary>Starts the track the pause popup's chooser names; the music is made in the background if need be.</summary>
     public void PlayBGM(BGM_KEY key, float volume)
     {
         if (key != BGM_KEY.BgMusic) return;
-        bgMusicSource.Clip = bgm_Music;
+        bgMusicSource.Clip = ChosenTrack;
         bgMusicSource.Loop = true;
-        if (!GameData.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
+        if (!SoundSettings.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
     }
+
+    /// <summary>After the chooser moves: the music that plays goes over to the newly chosen track.</summary>
+    public void ChangeBGM()
+    {
+        if (bgMusicSource.IsPlaying) PlayBGM(BGM_KEY.BgMusic, 0.2f);
+    }
+
+    // The chooser counts past the tracks there are, so its numbers take the tracks in turn: odd ones the first.
+    AudioClip ChosenTrack => musicTracks[(SoundSettings.BgmCount % musicTracks.Count + musicTracks.Count) % musicTracks.Count];
 
     public void StopBGM(BGM_KEY key)
     {
@@ -140,13 +151,13 @@ public sealed class AudioManager : Singleton<AudioManager>
     }
 
     /// <summary>Applies the stored music volume to the music player.</summary>
-    public void SetBgmVolume() => bgMusicSource.Volume = GameData.VolumeMusic;
+    public void SetBgmVolume() => bgMusicSource.Volume = SoundSettings.VolumeMusic;
 
     /// <summary>Applies the stored effects volume to the interface and board players.</summary>
     public void SetEffectVolume()
     {
-        uiAudioSource.Volume = GameData.VolumeEffect;
-        goAudioSource.Volume = GameData.VolumeEffect;
+        uiAudioSource.Volume = SoundSettings.VolumeEffect;
+        goAudioSource.Volume = SoundSettings.VolumeEffect;
     }
 
     // The last entry of a list of two or more is never drawn, as the game has always done.
