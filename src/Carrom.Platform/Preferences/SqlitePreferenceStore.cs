@@ -168,7 +168,8 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
 
     static void CheckIntegrity(SqliteConnection db)
     {
-        var verdict = Convert.ToString(Scalar(db, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
+        // One problem is enough to know the file is damaged; a badly damaged one would list hundreds.
+        var verdict = Convert.ToString(Scalar(db, "PRAGMA quick_check(1)"), CultureInfo.InvariantCulture);
         if (verdict != "ok") throw new InvalidDataException($"integrity check: {verdict}");
     }
 
