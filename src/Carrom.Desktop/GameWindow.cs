@@ -3,7 +3,6 @@ using Carrom.Desktop.Hosting;
 using Carrom.Desktop.Input;
 using Carrom.Game.App;
 using Carrom.Game.Sound;
-using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.UI;
