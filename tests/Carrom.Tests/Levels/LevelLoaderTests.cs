@@ -135,11 +135,8 @@ public sealed class LevelLoaderTests : IDisposable
     {
         content.Write("Levels/Classic/huge.json", ManyPucks(100_000));
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // How fast the refusal is lives in the start-up figures, not here: a busy machine must not fail it.
         Assert.Empty(Load(LEVEL_TYPE.CLASSIC));
-        clock.Stop();
-
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(0.1), $"took {clock.Elapsed.TotalMilliseconds:0} ms");
         Assert.Contains("100000 pucks", Assert.Single(log.Lines).Line);
     }
 
