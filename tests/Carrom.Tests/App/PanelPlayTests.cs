@@ -63,6 +63,27 @@ public sealed class PanelPlayTests : ShellTest
     }
 
     [Fact]
+    public void A_match_whose_board_layouts_all_failed_to_load_stays_home_and_says_why()
+    {
+        using var empty = new Carrom.Tests.Content.TempContentRoot();
+        DOManager.Content = empty.Loader;
+        try
+        {
+            new SceneObject("DOManager").AddComponent<DOManager>();
+            Open(Info.scene_home);
+            Click(Choice.Local2);
+            host.Frames(2);
+
+            Assert.Equal(Info.scene_home, app.GetSceneName());
+            Assert.Equal("No board layouts could be loaded from Levels/Classic, so this match can't start.", loading.textToast.text);
+        }
+        finally
+        {
+            DOManager.Content = new Carrom.Platform.Content.ContentLoader();
+        }
+    }
+
+    [Fact]
     public void Challenge_past_the_stages_last_level_says_the_stage_is_complete_and_stays_home()
     {
         var levels = new SceneObject("DOManager").AddComponent<DOManager>();

@@ -51,6 +51,13 @@ public sealed class CtrHome : Singleton<CtrHome>
         StatsData.StagePlaying = StatsData.LevelStageOn;
         var levels = DOManager.Instance!;
         levels.SetSelected((LEVEL_TYPE)StatsData.StagePlaying);
+        var match = LocalStorage.getInstance();
+        // Every layout of the stage failed to load: say so rather than open a board with no pucks.
+        if (levels.WhyMatchCannotStart(GAME_TYPE.CHALLENGE, match.carrom_Type) is { } refusal)
+        {
+            LoadingManager.Instance?.SetToast(refusal, 3f);
+            return;
+        }
         if (!levels.HasLevel(StatsData.LevelOn))
         {
             LoadingManager.Instance?.SetToast(DOManager.StageComplete, 1.5f);
@@ -58,7 +65,6 @@ public sealed class CtrHome : Singleton<CtrHome>
         }
         StatsData.LevelPlaying = StatsData.LevelOn;
         StatsData.LevelPlayingTemp = -1;
-        var match = LocalStorage.getInstance();
         match.game_Type = GAME_TYPE.CHALLENGE;
         UsersManager.ResetPlayers();
         StageManager.Instance?.HideStageView();

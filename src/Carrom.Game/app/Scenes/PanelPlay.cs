@@ -1,5 +1,6 @@
 using Carrom.Game.Sound;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
@@ -51,6 +52,12 @@ public sealed class PanelPlay : Behaviour
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)
     {
+        // Every layout of the set failed to load: say so rather than open a board with no pucks.
+        if (DOManager.Instance?.WhyMatchCannotStart(type, Match.carrom_Type) is { } refusal)
+        {
+            LoadingManager.Instance!.SetToast(refusal, 3f);
+            return;
+        }
         Match.game_Type = type;
         Match.players_Playing = players;
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
