@@ -39,7 +39,7 @@ public sealed class WindowFramesBenchmark : IBenchmark, IFreshRun
                              $"bytes per frame median {figures.Spread($"{stage}.bytes-median", "F0")}, mean {figures.Spread($"{stage}.bytes-mean", "F0")}; " +
                              $"resident {figures.Spread($"{stage}.rss-mb", "F0")} MB");
         foreach (var stage in Stages)
-            report.WriteLine($"  {stage,-12} paint alone: CPU median {figures.Spread($"{stage}.paint.cpu-median-ms", "F2")} ms, " +
+            report.WriteLine($"  {stage,-12} paint alone: CPU median {figures.Spread($"{stage}.paint.cpu-median-ms", "F2")} ms, worst {figures.Spread($"{stage}.paint.cpu-worst-ms", "F1")} ms, " +
                              $"bytes per frame median {figures.Spread($"{stage}.paint.bytes-median", "F0")}, mean {figures.Spread($"{stage}.paint.bytes-mean", "F0")}");
         report.WriteLine($"  resident memory, match after {RestMemoryFrame} frames: {figures.Spread("match-rest.rss-120-mb", "F0")} MB, " +
                          $"peak in the break {figures.Spread("match-break.rss-peak-mb", "F0")} MB (goal under 200 MB); " +
