@@ -24,8 +24,10 @@ public static class GameBoot
         DataFolder.Use(options.DataDir);
         var store = SqlitePreferenceStore.OpenInDataFolder();
         Prefs.Use(store);
+        var services = CloudServices.Open(options.CloudFile, options.CloudUser);
         CreatePersistentControllers();
-        return store;
+        services.Connect();
+        return new ClosesInOrder(services, store);
     }
 
     public static void CreatePersistentControllers()
@@ -33,6 +35,8 @@ public static class GameBoot
         UiArt.Register();
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         new SceneObject("AuthDbManager").AddComponent<AuthDbManager>();
+        new SceneObject("NodeManager").AddComponent<NodeManager>().reloadHome = ReloadHomeIfShowing;
+        new SceneObject("BackendManager").AddComponent<BackendManager>();
         new SceneObject("DOManager").AddComponent<DOManager>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         new SceneObject("AdsController").AddComponent<AdsController>();
@@ -40,6 +44,13 @@ public static class GameBoot
         LoadingBuilder.Build();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
+    }
+
+    // A finished cloud check refreshes the home screen; any other screen reads the values when it opens.
+    static void ReloadHomeIfShowing()
+    {
+        var home = InfoMaster.Instance!.scene_home;
+        if (SceneManager.activeSceneName == home) AppController.Instance?.LoadScene(home);
     }
 
     /// <summary>One line that says what loaded, for the headless run.</summary>
