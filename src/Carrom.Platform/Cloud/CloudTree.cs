@@ -56,6 +56,9 @@ public sealed class CloudTree
         return (node, names[^1]);
     }
 
+    /// <summary>Throws <see cref="ArgumentException"/> unless the path is names joined by "/", none of them empty.</summary>
+    public static void CheckPath(string path) => Segments(path);
+
     static string[] Segments(string path)
     {
         var names = path.Split('/');

@@ -16,20 +16,20 @@ public sealed class FileCloudBackend : ICloudBackend
 {
     static readonly TimeSpan LockWait = TimeSpan.FromSeconds(10);
 
-    readonly string path;
+    readonly string file;
     readonly WorkQueue worker = new("cloud");
     readonly List<Action<CloudTree>> pending = new();
 
     public FileCloudBackend(string path, CloudUser? user)
     {
-        this.path = Path.GetFullPath(path);
+        file = Path.GetFullPath(path);
         CurrentUser = user;
-        Directory.CreateDirectory(Path.GetDirectoryName(this.path)!);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
     }
 
     public CloudUser? CurrentUser { get; }
 
-    public string FilePath => path;
+    public string FilePath => file;
 
     // The account is fixed for the run, so the only news a watcher ever gets is the kept sign-in, at once,
     // from the backend's thread.
@@ -39,13 +39,19 @@ public sealed class FileCloudBackend : ICloudBackend
         remove { }
     }
 
-    public void SetValue(string path, int value) => Change(tree => tree.Set(path, JsonValue.Create(value)));
+    public void SetValue(string path, int value) => Change(path, tree => tree.Set(path, JsonValue.Create(value)));
 
-    public void SetValue(string path, string value) => Change(tree => tree.Set(path, JsonValue.Create(value)));
+    public void SetValue(string path, string value) => Change(path, tree => tree.Set(path, JsonValue.Create(value)));
 
-    public void RemoveValue(string path) => Change(tree => tree.Remove(path));
+    public void RemoveValue(string path) => Change(path, tree => tree.Remove(path));
 
-    public void ReadOnce(string path, Action<CloudRead> completion) => worker.Post(() =>
+    public void ReadOnce(string path, Action<CloudRead> completion)
+    {
+        CloudTree.CheckPath(path);
+        worker.Post(() => Read(path, completion));
+    }
+
+    void Read(string path, Action<CloudRead> completion)
     {
         CloudRead read;
         try
@@ -55,11 +61,11 @@ public sealed class FileCloudBackend : ICloudBackend
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
         {
-            DebugConsole.Warning($"could not read the cloud file {this.path}: {e.Message}");
+            DebugConsole.Warning($"could not read the cloud file {file}: {e.Message}");
             read = CloudRead.Faulted;
         }
         completion(read);
-    });
+    }
 
     /// <summary>True once everything asked of the backend so far is done.</summary>
     public bool WaitIdle(TimeSpan wait) => worker.WaitIdle(wait);
@@ -67,9 +73,11 @@ public sealed class FileCloudBackend : ICloudBackend
     /// <summary>Writes what is still waiting, giving up after a few seconds.</summary>
     public void Dispose() => worker.Dispose();
 
-    // Changes queue up while the file is busy and go to disk together, in the order they were made.
-    void Change(Action<CloudTree> change)
+    // Changes queue up while the file is busy and go to disk together, in the order they were made. A bad
+    // path is refused here, on the caller's thread, so it can never jam the queue.
+    void Change(string path, Action<CloudTree> change)
     {
+        CloudTree.CheckPath(path);
         lock (pending) pending.Add(change);
         worker.Post(WriteChanges);
     }
@@ -79,7 +87,7 @@ public sealed class FileCloudBackend : ICloudBackend
         try { WritePending(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
         {
-            DebugConsole.Warning($"could not write the cloud file {path}: {e.Message}; will try again with the next change");
+            DebugConsole.Warning($"could not write the cloud file {file}: {e.Message}; will try again with the next change");
         }
     }
 
@@ -114,34 +122,34 @@ public sealed class FileCloudBackend : ICloudBackend
         var deadline = DateTime.UtcNow + LockWait;
         while (true)
         {
-            try { return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
+            try { return new FileStream(file + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
             catch (IOException) when (DateTime.UtcNow < deadline) { Thread.Sleep(5); }
         }
     }
 
     CloudTree Load()
     {
-        if (!File.Exists(path)) return new CloudTree();
-        try { return CloudTree.Parse(File.ReadAllText(path)); }
+        if (!File.Exists(file)) return new CloudTree();
+        try { return CloudTree.Parse(File.ReadAllText(file)); }
         catch (JsonException)
         {
-            var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
-            File.Move(path, aside);
-            DebugConsole.Warning($"the cloud file {path} could not be read; moved it to {aside} and started a fresh one");
+            var aside = $"{file}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
+            File.Move(file, aside);
+            DebugConsole.Warning($"the cloud file {file} could not be read; moved it to {aside} and started a fresh one");
             return new CloudTree();
         }
     }
 
     void Save(CloudTree tree)
     {
-        var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(file))
+        var temporary = file + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream))
         {
             writer.Write(tree.ToJson());
             writer.Flush();
-            file.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        File.Move(temporary, file, overwrite: true);
     }
 }

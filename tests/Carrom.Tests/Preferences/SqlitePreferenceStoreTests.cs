@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Preferences;
+using Carrom.Tests.Support;
 using Microsoft.Data.Sqlite;
 
 namespace Carrom.Tests.Preferences;
@@ -73,7 +74,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public async Task A_set_value_survives_the_process_being_killed()
     {
-        using var probe = StartProbe(StorePath, "Cc", 4321);
+        using var probe = StoreProbe.Start(StorePath, "Cc", "4321");
         var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
         Assert.Equal("ready", line);
 
@@ -199,31 +200,5 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var command = db.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    static Process StartProbe(string storePath, string key, int value)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(ProbeAssembly());
-        start.ArgumentList.Add(storePath);
-        start.ArgumentList.Add(key);
-        start.ArgumentList.Add(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return Process.Start(start)!;
-    }
-
-    // The probe is built beside this project, with the same configuration and framework.
-    static string ProbeAssembly()
-    {
-        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
-        var configuration = output.Parent!;
-        var testsRoot = configuration.Parent!.Parent!.Parent!;
-        var path = Path.Combine(testsRoot.FullName, "Carrom.StoreProbe", "bin", configuration.Name, output.Name,
-            "Carrom.StoreProbe.dll");
-        Assert.True(File.Exists(path), $"store probe not built at {path}");
-        return path;
     }
 }
