@@ -148,7 +148,8 @@ public sealed class NodeManager : Singleton<NodeManager>
         Auth?.IncrementVersion();
     }
 
-    static void WriteLocalUp()
+    /// <summary>Sends every cloud field's local value up to the signed-in player's node.</summary>
+    public static void WriteLocalUp()
     {
         Global.WarningLog("Writing the local copy up", true);
         foreach (var field in CloudFields.All)
