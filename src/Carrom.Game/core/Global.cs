@@ -20,13 +20,16 @@ public static partial class Global
     public static volatile bool copyData;
     /// <summary>The cloud and local versions matched; the check waits to be finished on the main thread.</summary>
     public static volatile bool moveNext;
+    /// <summary>Set by the result screen's Next: the home screen opens the ladder at once.</summary>
+    public static bool autoLevelOpen;
 
     const string Prefix = "# KARVEX : ";
     const string Suffix = " #";
 
+    /// <summary>Developer chatter (the bots' reasoning); it reaches the log only when debug lines are switched on.</summary>
     public static void DebugLog(string log, bool overRide)
     {
-        if (overRide) DebugConsole.Info(Prefix + log + Suffix);
+        if (overRide) DebugConsole.Debug(Prefix + log + Suffix);
     }
 
     public static void ErrorLog(string log, bool overRide)

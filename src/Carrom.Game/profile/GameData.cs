@@ -31,8 +31,11 @@ public static class GameData
         get => Prefs.GetInt("TotalPots");
         set
         {
-            Prefs.SetInt("TotalPots", value);
-            ChestPots += 1;
+            Prefs.WriteGroup(() =>
+            {
+                Prefs.SetInt("TotalPots", value);
+                ChestPots += 1;
+            });
         }
     }
 

@@ -103,8 +103,9 @@ public sealed class FileCloudBackendTests : IDisposable
     public void Two_processes_writing_one_file_never_lose_a_write()
     {
         const int each = 300;
-        using var first = StoreProbe.Start("cloud", CloudFile, "a", each.ToString(CultureInfo.InvariantCulture));
-        using var second = StoreProbe.Start("cloud", CloudFile, "b", each.ToString(CultureInfo.InvariantCulture));
+        var count = each.ToString(CultureInfo.InvariantCulture);
+        using var first = ChildProcess.Start(ChildProcess.ProbeAssembly, "cloud", CloudFile, "a", count);
+        using var second = ChildProcess.Start(ChildProcess.ProbeAssembly, "cloud", CloudFile, "b", count);
         using (var here = Open())
             for (var i = 0; i < each; i++) here.SetValue($"u/shared/C/h{i}", i);
 
