@@ -89,7 +89,7 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
-                "--cloud-file" => options with { CloudFile = NotEmpty(flag, Value()) },
+                "--cloud-file" => options with { CloudFile = FolderPath(flag, Value()) },
                 "--cloud-user" => options with { CloudUser = AccountName(Value()) },
                 "--autoplay" => options with { Autoplay = true },
                 "--open" => options with { Open = Screen(Value()) },

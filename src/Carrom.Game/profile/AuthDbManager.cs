@@ -1,5 +1,6 @@
 using Carrom.Game.Core;
 using Carrom.Platform.Cloud;
+using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Profile;
@@ -79,8 +80,11 @@ public sealed class AuthDbManager : Singleton<AuthDbManager>
     public void IncrementVersion()
     {
         if (EligibleUserId is not { } uid) return;
-        if (StatsData.Version == 0) GrantLoginRewards();
-        StatsData.Version += 1;
+        Prefs.WriteGroup(() =>
+        {
+            if (StatsData.Version == 0) GrantLoginRewards();
+            StatsData.Version += 1;
+        });
         backend!.SetValue(UserPath(uid, UserNode.rootVersion), StatsData.Version);
     }
 

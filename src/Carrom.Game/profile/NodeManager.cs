@@ -2,6 +2,7 @@ using System.Globalization;
 using Carrom.Game.Core;
 using Carrom.Game.Match;
 using Carrom.Platform.Cloud;
+using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Profile;
@@ -118,12 +119,16 @@ public sealed class NodeManager : Singleton<NodeManager>
 
     public void CopyData()
     {
-        StatsData.Version = serverVersion;
-        CopyNodeC();
-        CopyNodeG();
-        CopyNodeL();
-        Global.WarningLog("Data Filled", true);
-        CheckFixUserLevel();
+        // One restore is one change of the save: all of it lands, or none of it.
+        Prefs.WriteGroup(() =>
+        {
+            StatsData.Version = serverVersion;
+            CopyNodeC();
+            CopyNodeG();
+            CopyNodeL();
+            Global.WarningLog("Data Filled", true);
+            CheckFixUserLevel();
+        });
         Global.readingData = false;
         Finish();
     }
