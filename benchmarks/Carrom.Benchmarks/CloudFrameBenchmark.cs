@@ -31,6 +31,7 @@ public sealed class CloudFrameBenchmark : IBenchmark
                 report.WriteLine($"{(withCloud ? "with the cloud   " : "without the cloud")}: " +
                                  $"worst frame cold {runs[0].worst:F2} ms, warm median {Median(runs.Skip(1).Select(r => r.worst)):F2} ms; " +
                                  $"p99 warm median {Median(runs.Skip(1).Select(r => r.p99)):F3} ms; " +
+                                 (withCloud ? $"worst frame that sent a cloud write cold {runs[0].worstWriting:F2} ms, warm median {Median(runs.Skip(1).Select(r => r.worstWriting)):F2} ms; " : "") +
                                  $"{runs[0].writes} cloud writes per run of {MatchesPerRun} matches, {runs[0].frames} frames");
             }
             WriteUpBurst(report, Path.Combine(folder, "burst.json"));
@@ -42,17 +43,26 @@ public sealed class CloudFrameBenchmark : IBenchmark
         }
     }
 
-    static (double worst, double p99, int frames, int writes) PlayMatches(bool withCloud, string file)
+    static (double worst, double p99, double worstWriting, int frames, int writes) PlayMatches(bool withCloud, string file)
     {
         Prefs.Use(new MemoryPreferenceStore());
         using var cloud = new CountingCloud(new FileCloudBackend(file, new CloudUser("bench", IsAnonymous: false)));
         var frames = new List<double>();
-        var runner = new BotMatchRunner(new HeadlessHost()) { frameTimed = frames.Add };
+        var writing = new List<double>();
+        var writesSeen = 0;
+        void Timed(double ms)
+        {
+            frames.Add(ms);
+            if (cloud.writes == writesSeen) return;
+            writesSeen = cloud.writes;
+            writing.Add(ms);
+        }
+        var runner = new BotMatchRunner(new HeadlessHost()) { frameTimed = Timed };
         if (withCloud) runner.opened = () => new SceneObject("AuthDbManager").AddComponent<AuthDbManager>().backend = cloud;
         for (var seed = 1; seed <= MatchesPerRun; seed++)
             runner.Play(GAME_TYPE.ONLINE, PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.BLACKWHITE, seed);
         frames.Sort();
-        return (frames[^1], frames[(int)(frames.Count * 0.99)], frames.Count, cloud.writes);
+        return (frames[^1], frames[(int)(frames.Count * 0.99)], writing.DefaultIfEmpty(0).Max(), frames.Count, cloud.writes);
     }
 
     // The write-up of a newer local copy: every field in one frame, the most the cloud ever asks of one.
