@@ -82,7 +82,7 @@ public static class GameBoot
     }
 
     // A finished cloud check refreshes the home screen; any other screen reads the values when it opens.
-    static void ReloadHomeIfShowing()
+    public static void ReloadHomeIfShowing()
     {
         var home = InfoMaster.Instance!.scene_home;
         if (SceneManager.activeSceneName == home) AppController.Instance?.LoadScene(home);

@@ -57,6 +57,16 @@ public sealed class SceneFlowTests : ShellTest
         Assert.Equal(Info.scene_title, app.GetSceneName());
     }
 
+    [Theory]
+    [InlineData("Home", true)]
+    [InlineData("Title", false)]
+    public void A_finished_cloud_check_reloads_the_home_screen_only_when_it_is_showing(string scene, bool reloads)
+    {
+        Open(scene);
+        GameBoot.ReloadHomeIfShowing();
+        Assert.Equal(reloads, app.isLoadScene);
+    }
+
     [Fact]
     public void Pressing_play_on_the_title_goes_home()
     {

@@ -105,6 +105,20 @@ public sealed class CloudSaveTests : ProfileTest
     }
 
     [Fact]
+    public void A_second_report_of_the_same_sign_in_starts_no_second_check()
+    {
+        InCloud("v", 3);
+        StatsData.Version = 3;
+
+        SignIn();
+        Cloud.ReportSignIn();
+        host.Frames(3);
+
+        Assert.Equal(["v"], Cloud.Reads);
+        Assert.Equal(4, StatsData.Version);
+    }
+
+    [Fact]
     public void An_anonymous_account_is_never_read_or_written()
     {
         Cloud.CurrentUser = new CloudUser("anon", IsAnonymous: true);
