@@ -36,6 +36,7 @@ public static class GameWindow
                     // The window exists now: the sound device can open and the first scene can build.
                     started = true;
                     sound = DesktopAudioOutput.Start(SoundSystem.Mixer);
+                    Device.ClipboardWriter = Raylib_cs.Raylib.SetClipboardText;
                     // Clips are made as they are first played; the rest fill in behind the first frames.
                     _ = SoundSystem.Bank.MakeAllInBackground();
                     SceneManager.LoadSceneNow(firstScene);
@@ -52,6 +53,7 @@ public static class GameWindow
             {
                 sound?.Dispose();
                 Device.QuitRequested -= host.Quit;
+                Device.ClipboardWriter = null;
             });
     }
 }

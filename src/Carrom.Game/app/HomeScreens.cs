@@ -1,3 +1,5 @@
+using Carrom.Game.Profile.Screens;
+
 namespace Carrom.Game.App;
 
 /// <summary>
@@ -9,6 +11,8 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
+        ("profile", home => home.Click_MyPage()),
+        ("profile-edit", _ => OpenAvatarEditor()),
     ];
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
@@ -17,6 +21,13 @@ public static class HomeScreens
 
     /// <summary>The screen the next home start opens; cleared once opened.</summary>
     public static string? Pending { get; set; }
+
+    /// <summary>The avatar editor as the profile's photo button opens it, over the profile.</summary>
+    static void OpenAvatarEditor()
+    {
+        ProfileManager.Instance?.Show(0);
+        ProfileManager.Instance?.Click_Photo();
+    }
 
     public static void OpenPending(CtrHome home)
     {

@@ -63,7 +63,11 @@ public sealed class LoadingManager : Singleton<LoadingManager>
         TweenManager.Kill(loadingRotor);
     }
 
-    public void SetToast(string info, float time)
+    /// <summary>
+    /// Shows a toast. Colour tags are read only for a game's own fixed wording that asks for them; any text
+    /// holding a player's words stays plain.
+    /// </summary>
+    public void SetToast(string info, float time, bool richText = false)
     {
         // A toast still sliding away would pull the new one off screen, so its tweens always stop.
         TweenManager.Kill(toast);
@@ -73,6 +77,7 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             toast.anchoredPosition = toast.anchoredPosition with { Y = ToastHiddenY };
         }
         toastTime = time;
+        textToast.richText = richText;
         textToast.text = info;
         toast.MoveAnchoredY(0f, 0.2f).SetEase(Ease.OutBack);
         toastHide = StartCoroutine(HideToast());

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Carrom.Platform.Diagnostics;
 
 namespace Carrom.Platform.Services;
@@ -46,6 +47,31 @@ public static class Device
     }
 
     public static void Quit() => QuitRequested?.Invoke();
+
+    /// <summary>The machine's model as a support mail reports it: the operating system's own description.</summary>
+    public static string deviceModel => RuntimeInformation.OSDescription;
+
+    /// <summary>The kind of device, as a support mail reports it.</summary>
+    public static string deviceType => "Desktop";
+
+    /// <summary>Where copied text goes; the window's host sets it, tests replace it. With no window nothing is copied.</summary>
+    public static Action<string>? ClipboardWriter { get; set; }
+
+    /// <summary>Puts plain text on the clipboard; false when there is no clipboard to write.</summary>
+    public static bool CopyToClipboard(string text)
+    {
+        if (ClipboardWriter is not { } write) return false;
+        try
+        {
+            write(text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            DebugConsole.Warning($"could not copy to the clipboard: {e.Message}");
+            return false;
+        }
+    }
 
     static void StartDefaultProgram(Uri uri)
     {

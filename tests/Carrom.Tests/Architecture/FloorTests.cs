@@ -32,7 +32,10 @@ public class FloorTests
         { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         // Home starts matches, which begin from fresh seat records.
-        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
+        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile Profile.Screens" },
+        // The profile's screens are built like home's own, show the items in use and carry the share and support buttons.
+        { "Profile.Screens", $"{Floors} Sound App App.Building Art.Board Art.Ui Economy Profile Share" },
+        { "Share", $"{Floors} App Profile" },
     };
 
     [Theory]

@@ -2,17 +2,20 @@ using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Game.Online;
 using Carrom.Game.Profile;
+using Carrom.Game.Profile.Screens;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
 
 /// <summary>
-/// The home screen's controller: the top bar with the wallet, the music, lifting the loading overlay, and
-/// the way into the challenge ladder.
+/// The home screen's controller: the top bar with the wallet, the player card, the music, lifting the
+/// loading overlay, the way into the challenge ladder and the profile.
 /// </summary>
 public sealed class CtrHome : Singleton<CtrHome>
 {
+    public MyInfo _MyInfo = null!;
+
     protected override void Start()
     {
         SetData();
@@ -35,9 +38,21 @@ public sealed class CtrHome : Singleton<CtrHome>
         app.commonUI.Show();
         app.commonUI.ShowCoinGem();
         app.HideLoading();
+        StartCoroutine(CardNextFrame());
         // Players expect music on the home screen; the music switch still decides.
         AudioManager.Instance?.PlayBGM(BGM_KEY.BgMusic, 0.2f);
     }
+
+    System.Collections.IEnumerator CardNextFrame()
+    {
+        yield return null;
+        SetProfileInfo();
+    }
+
+    public void SetProfileInfo() => _MyInfo.SetMyInfo();
+
+    /// <summary>Opens the profile on its first page.</summary>
+    public void Click_MyPage() => ProfileManager.Instance?.Show(0);
 
     /// <summary>Opens the stage list.</summary>
     public void Click_Stage() => StageManager.Instance?.ShowStageView();

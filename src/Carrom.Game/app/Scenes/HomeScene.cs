@@ -8,7 +8,7 @@ using static Carrom.Game.App.Building.UiKit;
 
 namespace Carrom.Game.App;
 
-/// <summary>The home scene: under the shared top bar, the logo and the play panel.</summary>
+/// <summary>The home scene: under the shared top bar, the player card, the logo, the play panel and the profile.</summary>
 public static class HomeScene
 {
     public static void Build()
@@ -16,10 +16,36 @@ public static class HomeScene
         var canvas = Canvas("Home", 0);
         var area = canvas.rectTransform;
         Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
-        Picture(Place(area, "Logo", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 320), new Vector2(760, 620)), UiArt.GameLogo);
+        Picture(Place(area, "Logo", Top, new Vector2(0, -Top0 - 440), new Vector2(500, 400)), UiArt.GameLogo);
+        var home = new SceneObject("CtrHome", active: false).AddComponent<CtrHome>();
+        home._MyInfo = PlayerCard(area, home);
         PlayPanel(area);
         Levels.StageListBuilder.Build(area);
-        new SceneObject("CtrHome").AddComponent<CtrHome>();
+        Profile.Screens.ProfileBuilder.Build(area);
+        home.gameObject.SetActive(true);
+    }
+
+    const float Top0 = CommonUIBuilder.TopBarHeight;
+
+    /// <summary>The player card; a press on it opens the profile.</summary>
+    static MyInfo PlayerCard(RectTransform area, CtrHome home)
+    {
+        var card = Place(area, "MyInfo", Top, new Vector2(0, -Top0 - 110), new Vector2(960, 170));
+        Picture(card, UiArt.Well, takesPointer: true);
+        var open = card.gameObject.AddComponent<Button>();
+        open.onClick.AddListener(home.Click_MyPage);
+        var info = card.gameObject.AddComponent<MyInfo>();
+        info.canvasGroup = card.gameObject.AddComponent<CanvasGroup>();
+        info.imageIcon = Picture(Place(card, "Avatar", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(130, 130)), UiArt.Avatar(0));
+        info.textName = Text(Place(card, "Name", new Vector2(0f, 0.5f), new Vector2(450, 28), new Vector2(560, 60)), "", 48, Palette.Ink, FontWeight.Bold, HorizontalAlign.Left);
+        var badge = Place(card, "Level", new Vector2(1f, 0.5f), new Vector2(-90, 0), new Vector2(120, 120));
+        Picture(badge, UiArt.Star);
+        info.textLv = Text(Place(badge, "Text", Centre, new Vector2(0, -6), new Vector2(100, 50)), "1", 40, Palette.Ink, FontWeight.Bold);
+        info.slider = ProgressBar(card, "Xp", new Vector2(0f, 0.5f), new Vector2(430, -36), new Vector2(520, 30), Palette.Gem);
+        info.textSlider = Text(Place(info.slider.transform, "Text", Centre, Vector2.Zero, new Vector2(500, 36)), "", 26, Palette.Cream, FontWeight.Bold);
+        info.canvasGroup.alpha = 0f;
+        card.gameObject.SetActive(false);
+        return info;
     }
 
     static void PlayPanel(RectTransform area)

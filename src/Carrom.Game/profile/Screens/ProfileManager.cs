@@ -1,0 +1,146 @@
+using System.Globalization;
+using Carrom.Game.App;
+using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
+using Carrom.Game.Sound;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Tweening;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Profile.Screens;
+
+/// <summary>
+/// The profile panel that slides up over home: the player's avatar and name, the items in use, and three
+/// pages of statistics — common, challenge levels and online games. It is built closed, below the screen.
+/// </summary>
+public sealed class ProfileManager : Singleton<ProfileManager>
+{
+    public const float SlideTime = 0.2f;
+
+    public TabBar tapBarManager = null!;
+    public List<SceneObject> listPages = [];
+    public ProfileHeader profileHeader = null!;
+    public EquippedManager equippedManager = null!;
+    public Popup_UserProfile? popupUserProfile;
+
+    public ProfileItem totalWinnings = null!, coins = null!, gems = null!, aim = null!, currentXp = null!, totalXp = null!,
+        userLevel = null!, totalCoinsLost = null!, totalPucksPot = null!, totalStrikerShots = null!, accuracy = null!;
+    public ProfileItem levelsCoinsWon = null!, levelsGemsWon = null!, levelsPowerAimWon = null!, levelsStarsWon = null!,
+        levelsCrownsWon = null!, levelsPlayed = null!, levelsWon = null!, levelsStageOn = null!, levelsOn = null!,
+        levelsLost = null!, levelsQuit = null!, levelsBestStreak = null!, levelsCurrentStreak = null!;
+    public ProfileItem gamesTotalWinnings = null!, gamesPlayed = null!, gamesWon = null!, gamesLost = null!, gamesQuit = null!,
+        gamesBestStreak = null!, gamesCurrentStreak = null!;
+
+    public float posOpenY, posCloseY = -2000f;
+    public bool isProfileOpen;
+    public RectTransform panelProfile = null!;
+    public Image closeImage = null!;
+
+    public void Show(int index)
+    {
+        closeImage.gameObject.SetActive(true);
+        TweenManager.Kill(closeImage);
+        TweenManager.Kill(panelProfile);
+        closeImage.FadeTo(1f, SlideTime);
+        isProfileOpen = true;
+        panelProfile.MoveAnchoredY(posOpenY, SlideTime).SetEase(Ease.InOutCubic);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+        ShowPage(index);
+        tapBarManager.TabItemClick(index);
+        SetProfileData();
+        popupUserProfile?.InitializePhotoItems();
+    }
+
+    public void Close()
+    {
+        isProfileOpen = false;
+        TweenManager.Kill(closeImage);
+        TweenManager.Kill(panelProfile);
+        panelProfile.MoveAnchoredY(posCloseY, SlideTime).SetEase(Ease.OutCubic);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.PopupHide, 0.4f);
+        closeImage.FadeTo(0f, SlideTime).OnComplete(() => closeImage.gameObject.SetActive(false));
+    }
+
+    public void ShowPage(int index)
+    {
+        for (var i = 0; i < listPages.Count; i++) listPages[i].SetActive(i == index);
+    }
+
+    public void Click_Photo() => popupUserProfile?.Show();
+
+    public void SetProfileData()
+    {
+        tapBarManager.TabItemClick(0);
+        ShowPage(0);
+        profileHeader.uid.text = "";
+        profileHeader.loginContainer.SetActive(false);
+        profileHeader.userIdContainer.SetActive(false);
+        profileHeader.txt_Name.text = StatsData.UserName;
+        profileHeader.profileImage.sprite = UiArt.Avatar(StatsData.PhotoId);
+        SetCommonPage();
+        SetLevelsPage();
+        SetGamePage();
+    }
+
+    public void SetCommonPage()
+    {
+        equippedManager.ShowEquipped();
+        // Added as longs, so two large totals never show a negative sum.
+        SetProfileItem(totalWinnings, "WINNINGS", ((long)StatsData.GamesCoinsWon + StatsData.LevelCoinsWon).ToString(CultureInfo.InvariantCulture));
+        SetProfileItem(coins, "COINS", StatsData.Coins);
+        SetProfileItem(gems, "GEMS", StatsData.Gems);
+        SetProfileItem(aim, "POWER AIM", StatsData.PowerAim);
+        SetProfileItem(currentXp, "XP", StatsData.CurrentXp);
+        SetProfileItem(totalXp, "TOTAL XP", StatsData.TotalXp);
+        SetProfileItem(userLevel, "USER LEVEL", StatsData.UserLevel);
+        SetProfileItem(totalCoinsLost, "LOSSES", StatsData.GamesCoinsLost);
+        SetProfileItem(totalStrikerShots, "TOTAL STRIKES", StatsData.TotalStrikerShots);
+        SetProfileItem(totalPucksPot, "TOTAL POTS", StatsData.TotalPucksPot);
+        SetProfileItem(accuracy, "ACCURACY", Accuracy.Text(StatsData.TotalPucksPot, StatsData.TotalStrikerShots));
+    }
+
+    public void SetLevelsPage()
+    {
+        SetProfileItem(levelsCoinsWon, "COINS WON", StatsData.LevelCoinsWon);
+        SetProfileItem(levelsGemsWon, "GEMS WON", StatsData.LevelGemsWon);
+        SetProfileItem(levelsPowerAimWon, "POWER AIM WON", StatsData.LevelPowerAimWon);
+        SetProfileItem(levelsStarsWon, "STARS WON", StatsData.LevelStars_Total);
+        SetProfileItem(levelsCrownsWon, "CROWNS WON", StatsData.LevelCrown_Total);
+        SetProfileItem(levelsPlayed, "PLAYED", StatsData.LevelPlayed);
+        SetProfileItem(levelsWon, "WON", StatsData.LevelWon);
+        SetProfileItem(levelsStageOn, "STAGE ON", StatsData.LevelStageOn);
+        SetProfileItem(levelsOn, "LEVEL ON", StatsData.LevelOn);
+        SetProfileItem(levelsLost, "LOST", StatsData.LevelLost);
+        SetProfileItem(levelsQuit, "QUIT", StatsData.LevelQuit);
+        SetProfileItem(levelsBestStreak, "BEST STREAK", StatsData.LevelStreakBest);
+        SetProfileItem(levelsCurrentStreak, "STREAK", StatsData.LevelStreakCurrent);
+    }
+
+    public void SetGamePage()
+    {
+        SetProfileItem(gamesTotalWinnings, "WINNINGS", StatsData.GamesCoinsWon);
+        SetProfileItem(gamesPlayed, "PLAYED", StatsData.GamesPlayed);
+        SetProfileItem(gamesWon, "WON", StatsData.GamesWon);
+        SetProfileItem(gamesLost, "LOST", StatsData.GamesLost);
+        SetProfileItem(gamesQuit, "QUIT", StatsData.GamesQuit);
+        SetProfileItem(gamesBestStreak, "BEST STREAK", StatsData.GamesStreakBest);
+        SetProfileItem(gamesCurrentStreak, "STREAK", StatsData.GamesStreakCurrent);
+    }
+
+    public static void SetProfileItem(ProfileItem item, string title, int value, bool isMajor = false) =>
+        SetProfileItem(item, title, value.ToString(CultureInfo.InvariantCulture), isMajor);
+
+    public static void SetProfileItem(ProfileItem item, string title, string value, bool isMajor = false)
+    {
+        item.itemTitle.text = title;
+        item.itemValue.text = value;
+    }
+
+    // Escape closes the editor first, then the panel.
+    protected override void Update()
+    {
+        if (!isProfileOpen || !Carrom.Platform.Input.Input.GetKeyDown(Carrom.Platform.Input.Key.Escape)) return;
+        if (popupUserProfile is { IsOpen: true } editor) editor.Hide();
+        else Close();
+    }
+}
