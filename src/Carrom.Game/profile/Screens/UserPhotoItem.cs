@@ -17,6 +17,7 @@ public sealed class UserPhotoItem : Behaviour
         parent = owner;
         id = photoId;
         avatar.sprite = UiArt.Avatar(photoId);
+        ShowMark();
         // A copy of the template still calls the template's handler; each item answers for itself.
         if (GetComponent<Button>() is { } button)
         {
@@ -25,7 +26,9 @@ public sealed class UserPhotoItem : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void Update() => ShowMark();
+
+    void ShowMark()
     {
         var chosen = StatsData.PhotoId == id;
         if (selected.activeSelf != chosen) selected.SetActive(chosen);
