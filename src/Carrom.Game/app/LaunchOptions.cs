@@ -60,7 +60,7 @@ public sealed record LaunchOptions
           --cloud-user NAME   sync progress with the cloud under the account NAME
           --autoplay          the computer plays your seat too (a demo)
           --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)}
-          --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
+          --debug-log         log the developers' chatter (bot reasoning) too; level test buttons in challenges
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text

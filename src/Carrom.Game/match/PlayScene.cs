@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.Sound;
 using Carrom.Game.Board;
+using Carrom.Game.App.Building;
 using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
@@ -59,6 +60,7 @@ public static class PlayScene
         var canvas = MatchUiBuilder.Build(gameManager, playerManager);
         ShotControlsBuilder.Build(root.transform, canvas.rectTransform, playerManager);
         BotBuilder.Build(root.transform, playerManager);
+        if (LocalStorage.getInstance().game_Type == GAME_TYPE.CHALLENGE) TestButtonsBuilder.Build(canvas.rectTransform, sidePanels: null);
         root.SetActive(true);
     }
 
