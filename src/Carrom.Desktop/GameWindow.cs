@@ -18,6 +18,12 @@ public static class GameWindow
         using var saves = GameBoot.Start(options);
         GameScenes.RegisterAll();
         var firstScene = options.Scene ?? InfoMaster.Instance!.scene_splash;
+        LocalStorage.getInstance().autoPlay = options.Autoplay;
+        if (options.Open is { } screen)
+        {
+            HomeScreens.Pending = screen;
+            firstScene = InfoMaster.Instance!.scene_home;
+        }
         if (options.Table is { } table) Carrom.Game.Board.SandboxScene.StartOnTable(table);
         if (options.Match is not null)
         {

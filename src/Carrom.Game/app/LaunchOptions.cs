@@ -27,8 +27,12 @@ public sealed record LaunchOptions
     public CARROM_TYPE? Board { get; init; }
     /// <summary>The challenge level to play, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The bot driver plays the person's seat.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>); home then opens at once.</summary>
+    public string? Open { get; init; }
 
-    public const string Usage = """
+    public static string Usage => $"""
         usage: carrom [options]
           --data-dir PATH     keep settings and progress in PATH
           --seed N            seed the game's randomness (a whole number)
@@ -45,6 +49,8 @@ public sealed record LaunchOptions
           --level N           challenge level to play, counted from 1 (with --match challenge)
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
+          --autoplay          the computer plays your seat too (a demo)
+          --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)}
           --help              show this text
         """;
 
@@ -73,6 +79,8 @@ public sealed record LaunchOptions
                 "--level" => options with { Level = Int(flag, Value(), 1) },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
+                "--autoplay" => options with { Autoplay = true },
+                "--open" => options with { Open = Screen(Value()) },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };
@@ -98,6 +106,8 @@ public sealed record LaunchOptions
         var challenge = options.Match == GAME_TYPE.CHALLENGE;
         if (options.Match is not null && options.Scene is not null)
             throw new UsageException("--match opens the game scene; leave out --scene");
+        if (options.Open is not null && (options.Match is not null || options.Scene is not null))
+            throw new UsageException("--open opens the home scene; leave out --match and --scene");
         if (options.Level is not null && !challenge)
             throw new UsageException("--level needs --match challenge");
         if ((options.Mode is not null || options.Board is not null) && (options.Match is null || challenge))
@@ -111,6 +121,9 @@ public sealed record LaunchOptions
             if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase)) return choice;
         throw new UsageException($"{flag} expects one of {string.Join(", ", choices.Select(c => c.name))}, not '{value}'");
     }
+
+    static string Screen(string name) =>
+        HomeScreens.Exists(name) ? name : throw new UsageException($"--open expects one of {string.Join(", ", HomeScreens.Names)}, not '{name}'");
 
     static string NotEmpty(string flag, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{flag} needs a value") : value;

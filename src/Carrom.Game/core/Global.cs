@@ -14,6 +14,8 @@ public static partial class Global
     public const int NA_number = -1;
     /// <summary>Set while a cloud copy is being applied, so restored values are not written back.</summary>
     public static bool readingData;
+    /// <summary>Set by the result screen's Next: the home screen opens the ladder at once.</summary>
+    public static bool autoLevelOpen;
 
     const string Prefix = "# KARVEX : ";
     const string Suffix = " #";

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     /// <summary>Records the result once the game-over test has passed; <paramref name="hasQuit"/> changes nothing.</summary>
     public void GameOver(bool hasQuit)
     {
+        Settings.gameOverHandler.devicePlayer = DevicePlayer;
         switch (Settings.game_Type)
         {
             case GAME_TYPE.LOCAL:

@@ -20,16 +20,16 @@ public class FloorTests
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         { "Online", $"{Floors} Match Profile" },
-        { "Levels", $"{Floors} Sound Match Profile" },
+        { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
         { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
         { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
         { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
-        { "App.Building", $"{Floors} App App.Audio Art.Ui" },
+        { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
-        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Profile" },
+        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
     };
 
     [Theory]

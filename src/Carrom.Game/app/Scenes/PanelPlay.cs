@@ -44,7 +44,12 @@ public sealed class PanelPlay : Behaviour
     public void Click_Local4() => Play(GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER);
     public void Click_CPU() => Play(GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER);
     public void Click_Online() => Play(GAME_TYPE.ONLINE, Match.players_Playing);
-    public void Click_Challenge() => Play(GAME_TYPE.CHALLENGE, Match.players_Playing);
+    /// <summary>The ladder starts from the stage list.</summary>
+    public void Click_Challenge()
+    {
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
+        CtrHome.Instance?.Click_Stage();
+    }
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)
     {
