@@ -16,7 +16,7 @@ public class FloorTests
         { "App.Sounds", "" },
         { "Sound", $"{Floors} App.Sounds" },
         { "Art.Ui", "" },
-        { "Ads", Floors },
+        { "Ads", $"{Floors} App" },
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         { "Online", $"{Floors} Match Profile" },
