@@ -65,11 +65,15 @@ public sealed class AdsController : Singleton<AdsController>
     /// <summary>The interstitial placement check; nothing without the controller.</summary>
     public static void CheckShowAd(AD_AT adAt) => Instance?.fullAds.CheckShowAd(adAt);
 
-    /// <summary>Asks for a rewarded video; without the controller (a bare scene) the video counts as watched, as on the desktop.</summary>
-    public static void ShowRewarded(Action<AD_STATUS> callback)
+    /// <summary>
+    /// Asks for a rewarded video; false when none was ready. Without the controller (a bare scene) the video
+    /// counts as watched, as on the desktop.
+    /// </summary>
+    public static bool ShowRewarded(Action<AD_STATUS> callback)
     {
-        if (Instance is { } ads) ads.rewardedAds.ShowAd(callback);
-        else callback(AD_STATUS.COMPLETED);
+        if (Instance is { } ads) return ads.rewardedAds.ShowAd(callback);
+        callback(AD_STATUS.COMPLETED);
+        return true;
     }
 
     internal static void Log(string line) => Global.DebugLog(line, true);

@@ -24,23 +24,24 @@ public sealed class RewardedAds : Behaviour
         adView.FailedToLoad += () => Report(AD_STATUS.FALIED);
     }
 
-    public void ShowAd(Action<AD_STATUS> callback)
+    /// <summary>Plays a video for <paramref name="callback"/>; false when none was ready, and then no outcome comes.</summary>
+    public bool ShowAd(Action<AD_STATUS> callback)
     {
         if (!AdsController.Network.ShowsAds)
         {
             action = callback;
             ReportThenLoad(AD_STATUS.COMPLETED);
-            return;
+            return true;
         }
         if (adView is { IsLoaded: true })
         {
             action = callback;
             adView.Show();
-            return;
+            return true;
         }
-        // No outcome for this request: the caller is not kept.
         Invoke(LoadAd, 2f);
         LoadingManager.Instance?.SetToast(VideoLoading, 4f);
+        return false;
     }
 
     public void LoadAd()

@@ -20,11 +20,13 @@ public sealed class CommonUI : Behaviour
     public SceneObject eventSystem = null!;
     public SceneObject topUI = null!;
     public Panel_Settings panelSettings = null!;
+    public PanelSideMenu panelSideMenu = null!;
 
     public void Show()
     {
         canvas.enabled = true;
         panelSettings.Hide();
+        if (panelSideMenu.isOpen) panelSideMenu.Hide();
     }
 
     public void Hide() => canvas.enabled = false;
@@ -62,4 +64,6 @@ public sealed class CommonUI : Behaviour
     }
 
     public void SettingsClick() => panelSettings.Click_Settings();
+
+    public void SideMenuClick() => panelSideMenu.Click_SideMenu();
 }

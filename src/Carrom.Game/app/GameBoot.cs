@@ -40,6 +40,7 @@ public static class GameBoot
         LoadingBuilder.Build();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
+        LevelMapBuilder.Build();
     }
 
     /// <summary>One line that says what loaded, for the headless run.</summary>

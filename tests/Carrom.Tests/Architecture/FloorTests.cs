@@ -27,7 +27,7 @@ public class FloorTests
         { "Bots", $"{Floors} App.Building Board Input Match" },
         { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
-        { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
+        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
     };

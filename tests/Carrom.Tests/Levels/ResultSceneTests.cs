@@ -98,6 +98,7 @@ public sealed class ResultSceneTests : ShellTest
     public void Next_goes_home_with_the_ladder_set_to_open()
     {
         new SceneObject("DOManager").AddComponent<DOManager>();
+        var map = LevelMapBuilder.Build();
         var result = Open(stars: 1, crown: false);
         host.Seconds(3f);
 
@@ -107,7 +108,7 @@ public sealed class ResultSceneTests : ShellTest
         Assert.Equal(Info.scene_home, SceneManager.activeSceneName);
         Assert.Equal(1, StatsData.LevelPlayingTemp);
         Assert.False(Global.autoLevelOpen, "home has opened the ladder and cleared the flag");
-        Assert.True(StageManager.Instance!.IsShown);
+        Assert.True(map.IsShown);
     }
 
     [Fact]

@@ -68,6 +68,24 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A popup: a dim over the whole screen and a card in its middle, hidden until opened. The card is the
+    /// part that scales in; its contents are the caller's.
+    /// </summary>
+    public static T Popup<T>(RectTransform area, string name, Vector2 size) where T : PopupBase, new()
+    {
+        var view = Stretch(area, name, active: false);
+        var group = view.gameObject.AddComponent<CanvasGroup>();
+        Dim(view, 0.6f).color = Color.White;
+        var card = Place(view, "Card", Centre, Vector2.Zero, size);
+        Picture(card, UiArt.Card, takesPointer: true);
+        var popup = view.gameObject.AddComponent<T>();
+        popup.parent = view.gameObject;
+        popup.canvasGroup = group;
+        popup.popup = card;
+        return popup;
+    }
+
     public static Label Text(RectTransform element, string text, float size, Color color, FontWeight weight = FontWeight.SemiBold,
         HorizontalAlign align = HorizontalAlign.Center)
     {
