@@ -20,9 +20,10 @@ public static partial class Global
     const string Prefix = "# KARVEX : ";
     const string Suffix = " #";
 
+    /// <summary>Developer chatter (the bots' reasoning); it reaches the log only when debug lines are switched on.</summary>
     public static void DebugLog(string log, bool overRide)
     {
-        if (overRide) DebugConsole.Info(Prefix + log + Suffix);
+        if (overRide) DebugConsole.Debug(Prefix + log + Suffix);
     }
 
     public static void ErrorLog(string log, bool overRide)

@@ -1,6 +1,7 @@
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Content;
+using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
@@ -87,13 +88,25 @@ public sealed class DOManager : Singleton<DOManager>
     };
 
     /// <summary>Records a pass of the stage's next level and moves the ladder on to the one after.</summary>
-    public static void IncreaseLevel_StarCrown(int starsEarned, int crownEarned)
+    public static void IncreaseLevel_StarCrown(int starsEarned, int crownEarned) => Prefs.WriteGroup(() =>
     {
         var level = StatsData.LevelOn;
         StatsData.Set_StarAtLevel(level, starsEarned);
         StatsData.Set_CrownAtLevel(level, crownEarned);
         StatsData.LevelOn = level + 1;
         StatsData.LevelPlaying = level + 1;
+    });
+
+    /// <summary>
+    /// Why a match of this kind cannot start: the set it racks from ended up empty (every file of it was
+    /// bad or missing). Null when it can start.
+    /// </summary>
+    public string? WhyMatchCannotStart(GAME_TYPE gameType, CARROM_TYPE board)
+    {
+        var (set, type) = gameType == GAME_TYPE.CHALLENGE ? (levels_Selected, (LEVEL_TYPE)StatsData.LevelStageOn)
+            : board == CARROM_TYPE.CLASSIC ? (classicLevels, LEVEL_TYPE.CLASSIC)
+            : (discPoolLevels, LEVEL_TYPE.DISCPOOL);
+        return set.Count > 0 ? null : $"No board layouts could be loaded from {LevelLoader.FolderFor(type)}, so this match can't start.";
     }
 
     public LevelObject GetClassicLevel() => RackChoice.Pick(classicLevels, StatsData.GamesPlayed, Rng.Range);

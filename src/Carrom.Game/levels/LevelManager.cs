@@ -145,11 +145,10 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 1f);
         hideWhichTargetView();
-        // After the stage's last level the picked index lies past the set: there is nothing to rack.
-        if (!DOManager.Instance!.HasLevel(StatsData.LevelPlayingTemp))
+        if (WhyNotPlayable() is { } refusal)
         {
             StatsData.LevelPlayingTemp = -1;
-            LoadingManager.Instance?.SetToast(DOManager.StageComplete, 1.5f);
+            LoadingManager.Instance?.SetToast(refusal.text, refusal.seconds);
             return;
         }
         StatsData.LevelPlaying = StatsData.LevelPlayingTemp;
@@ -158,6 +157,17 @@ public sealed class LevelManager : Singleton<LevelManager>
         if (IsShown) HideLevelView();
         Online.UsersManager.ResetPlayers();
         AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_game);
+    }
+
+    /// <summary>
+    /// Why the picked level cannot be racked: every layout of the stage failed to load, or (after the
+    /// stage's last level) the pick lies past the set. Null when it can.
+    /// </summary>
+    static (string text, float seconds)? WhyNotPlayable()
+    {
+        var levels = DOManager.Instance!;
+        if (levels.WhyMatchCannotStart(GAME_TYPE.CHALLENGE, LocalStorage.getInstance().carrom_Type) is { } refusal) return (refusal, 3f);
+        return levels.HasLevel(StatsData.LevelPlayingTemp) ? null : (DOManager.StageComplete, 1.5f);
     }
 
     public void whichTargetCloseAction()
@@ -169,13 +179,8 @@ public sealed class LevelManager : Singleton<LevelManager>
     /// <summary>Plays the stage's next level at once, or says the stage is complete.</summary>
     public void StartLevelDirectly()
     {
-        var levels = DOManager.Instance!;
-        levels.SetSelected((LEVEL_TYPE)StatsData.StagePlaying);
-        if (StatsData.LevelOn >= levels.totalLevels_Selected)
-        {
-            LoadingManager.Instance?.SetToast(DOManager.StageComplete, 1.5f);
-            return;
-        }
+        DOManager.Instance!.SetSelected((LEVEL_TYPE)StatsData.StagePlaying);
+        // Past the stage's last level the start itself says "COMPLETE!" and plays nothing.
         StatsData.LevelPlayingTemp = StatsData.LevelOn;
         whichTargetReadyAction();
     }

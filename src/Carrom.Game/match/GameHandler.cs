@@ -107,7 +107,7 @@ public sealed class GameHandler : Singleton<GameHandler>
         if (candidates.Count == 0) return coinPatternManager.coins.FirstOrDefault(p => p.isCoinActive)?.gameObject;
         // The draw leaves out the last candidate unless it is the only one.
         var chosen = candidates[Rng.Range(0, candidates.Count - 1)];
-        DebugConsole.Info($"Valid Found for Color: {chosen.ballColor} with valid count: {candidates.Count}");
+        DebugConsole.Debug($"Valid Found for Color: {chosen.ballColor} with valid count: {candidates.Count}");
         return chosen.gameObject;
     }
 

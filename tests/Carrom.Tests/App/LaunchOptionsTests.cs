@@ -4,6 +4,17 @@ namespace Carrom.Tests.App;
 
 public sealed class LaunchOptionsTests
 {
+    const string Long300 = "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"
+        + "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"
+        + "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx";
+
+    [Fact]
+    public void Debug_lines_are_off_unless_asked_for()
+    {
+        Assert.False(LaunchOptions.Parse([]).DebugLog);
+        Assert.True(LaunchOptions.Parse(["--debug-log"]).DebugLog);
+    }
+
     [Fact]
     public void Every_flag_is_read()
     {
@@ -38,6 +49,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--open shop", "--open expects one of stages, levels, local, exit, rate, side-menu, not 'shop'")]
     [InlineData("--open stages --match cpu", "--open opens the home scene; leave out --match and --scene")]
     [InlineData("--scene Home --open stages", "--open opens the home scene; leave out --match and --scene")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
+    [InlineData("--data-dir /tmp/" + Long300, "--data-dir: the path is too long")]
+    [InlineData("--data-dir a\0b", "--data-dir: 'a\0b' is not a usable path")]
     public void Bad_flags_and_values_say_what_is_wrong(string line, string message)
     {
         var args = line.Split(' ');

@@ -20,6 +20,7 @@ public class FloorTests
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         { "Online", $"{Floors} Match Profile" },
+        // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
         { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
@@ -27,8 +28,10 @@ public class FloorTests
         { "Bots", $"{Floors} App.Building Board Input Match" },
         { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
+        // The top bar holds the ladder's star counters and reward icons.
         { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
+        // Home starts matches, which begin from fresh seat records.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
     };
 

@@ -1,6 +1,7 @@
 using Carrom.Benchmarks;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Platform.Content;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
@@ -78,7 +79,7 @@ public sealed class LadderTests(ITestOutputHelper output) : ProfileTest
         LocalStorage.getInstance().game_Type = GAME_TYPE.CHALLENGE;
         var levels = new SceneObject("DOManager").AddComponent<DOManager>();
         levels.SetSelected(stage);
-        Game.Profile.StatsData.LevelPlaying = index;
+        StatsData.LevelPlaying = index;
         PlayScene.Build();
     }
 
@@ -98,6 +99,7 @@ public sealed class LadderTests(ITestOutputHelper output) : ProfileTest
         LocalStorage.getInstance().autoPlay = false;
 
         output.WriteLine(string.Join("; ", attempts.Select(a => a.won ? $"won with {a.livesLeft}/{a.lives} lives" : "lost")));
-        Assert.Contains(attempts, a => a.won);
+        // The lives were set from these very attempts; a change to the bot or the board's feel moves them.
+        Assert.True(attempts.Any(a => a.won), $"{stage} level {level} was not won; if the bot or the physics changed, run tools/Carrom.LevelGen again");
     }
 }

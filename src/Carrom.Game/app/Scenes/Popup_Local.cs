@@ -73,6 +73,12 @@ public sealed class Popup_Local : PopupBase
 
     public void Click_Play()
     {
+        // Every layout of the board failed to load: say so rather than open a board with no pucks.
+        if (Levels.DOManager.Instance?.WhyMatchCannotStart(Match.game_Type, Match.carrom_Type) is { } refusal)
+        {
+            LoadingManager.Instance?.SetToast(refusal, 3f);
+            return;
+        }
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
         Online.UsersManager.ResetPlayers();
         AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_game);
