@@ -20,7 +20,10 @@ public sealed class LevelCardBtn : Behaviour
     /// <summary>Where the player's marker rests on this card.</summary>
     public RectTransform userPoint = null!;
 
-    public SceneObject[] Stars => [star1, star2, star3];
+    SceneObject[]? stars;
+
+    /// <summary>The three stars in order; kept, since every refresh walks them.</summary>
+    public SceneObject[] Stars => stars ??= [star1, star2, star3];
 
     public bool tappable
     {
@@ -72,6 +75,6 @@ public sealed class LevelCardBtn : Behaviour
         for (var k = 0; k < all.Length; k++) all[k].SetActive(k < stars);
     }
 
-    /// <summary>Which look the card shows, for tests and the benchmark: locked, current or passed.</summary>
+    /// <summary>Which look the card shows: locked, current or passed.</summary>
     public string Look => lockedBg.activeSelf ? "locked" : passedBg.activeSelf ? "passed" : currentBg.activeSelf ? "current" : "none";
 }

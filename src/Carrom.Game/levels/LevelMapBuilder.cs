@@ -107,12 +107,12 @@ public static class LevelMapBuilder
         card.passedBg = Face(root, "PassedBg", Palette.Green);
         card.levelNumber = Text(Place(root, "Number", Centre, new Vector2(0, 6), new Vector2(CardSize, 80)), "", 64, Palette.Cream, FontWeight.Bold);
         card.lockImage = Icon(root, "Lock", UiArt.Lock, new Vector2(0, -58), 56, Palette.Cream);
-        card.star1 = Icon(root, "Star1", UiArt.Star, new Vector2(-56, 100), 58);
-        card.star2 = Icon(root, "Star2", UiArt.Star, new Vector2(0, 118), 66);
-        card.star3 = Icon(root, "Star3", UiArt.Star, new Vector2(56, 100), 58);
+        card.star1 = Icon(root, "Star1", UiArt.Star, new Vector2(-56, 96), 58);
+        card.star2 = Icon(root, "Star2", UiArt.Star, new Vector2(0, 110), 66);
+        card.star3 = Icon(root, "Star3", UiArt.Star, new Vector2(56, 96), 58);
         card.crownHolder = Icon(root, "Crown", UiArt.Crown, new Vector2(0, -112), 70);
         card.chestHolder = Icon(root, "Chest", UiArt.Chest, new Vector2(66, 70), 80);
-        card.userPoint = Place(root, "UserPoint", Centre, new Vector2(0, 200), new Vector2(10));
+        card.userPoint = Place(root, "UserPoint", Centre, new Vector2(0, 215), new Vector2(10));
         card.button = root.gameObject.AddComponent<Button>();
         root.gameObject.AddComponent<Image>().color = Color.Clear;
         return card;
@@ -172,8 +172,8 @@ public static class LevelMapBuilder
         var fact = Place(card, name, Centre, new Vector2(x, 20), new Vector2(300, 280));
         Picture(fact, UiArt.Well);
         Picture(Place(fact, "Icon", Top, new Vector2(0, -70), new Vector2(90)), icon);
-        var value = Text(Place(fact, "Value", Centre, new Vector2(0, -10), new Vector2(260, 80)), "", 70, Palette.Cream, FontWeight.Bold);
-        Text(Place(fact, "Caption", Bottom, new Vector2(0, 40), new Vector2(260, 44)), caption, 32, Palette.CreamDeep, FontWeight.SemiBold);
+        var value = Text(Place(fact, "Value", Centre, new Vector2(0, -10), new Vector2(260, 80)), "", 70, Palette.Ink, FontWeight.Bold);
+        Text(Place(fact, "Caption", Bottom, new Vector2(0, 40), new Vector2(260, 44)), caption, 32, Palette.InkSoft, FontWeight.SemiBold);
         return (fact.gameObject, value);
     }
 }

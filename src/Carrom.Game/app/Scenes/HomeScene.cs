@@ -42,7 +42,7 @@ public static class HomeScene
         var info = card.gameObject.AddComponent<MyInfo>();
         info.canvasGroup = card.gameObject.AddComponent<CanvasGroup>();
         info.imageIcon = Picture(Place(card, "Avatar", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(130, 130)), UiArt.Avatar(0));
-        info.textName = Text(Place(card, "Name", new Vector2(0f, 0.5f), new Vector2(450, 28), new Vector2(560, 60)), "", 48, Palette.Cream, FontWeight.Bold, HorizontalAlign.Left);
+        info.textName = Text(Place(card, "Name", new Vector2(0f, 0.5f), new Vector2(450, 28), new Vector2(560, 60)), "", 48, Palette.Ink, FontWeight.Bold, HorizontalAlign.Left);
         var badge = Place(card, "Level", new Vector2(1f, 0.5f), new Vector2(-90, 0), new Vector2(120, 120));
         Picture(badge, UiArt.Star);
         info.textLv = Text(Place(badge, "Text", Centre, new Vector2(0, -6), new Vector2(100, 50)), "1", 40, Palette.Ink, FontWeight.Bold);
@@ -89,7 +89,7 @@ public static class HomeScene
             var (label, icon, tint, click) = buttons[i];
             var x = (i - (buttons.Length - 1) / 2f) * 170f;
             IconButton(bar, label, Centre, new Vector2(x, 22), 118, tint, icon, click);
-            Text(Place(bar, label + "Label", Centre, new Vector2(x, -66), new Vector2(170, 40)), label, 28, Palette.Cream, FontWeight.Bold);
+            Text(Place(bar, label + "Label", Centre, new Vector2(x, -66), new Vector2(170, 40)), label, 28, Palette.Ink, FontWeight.Bold);
         }
         return bar.gameObject;
     }
