@@ -70,14 +70,8 @@ public static class StageListBuilder
 
     static void ProgressBar(RectTransform bottom, SideMenuItem item)
     {
-        var track = Place(bottom, "Progress", new Vector2(0f, 0f), new Vector2(300, 30), new Vector2(520, 28));
-        Fill(track, Palette.Shadow.WithAlpha(0.45f), 15f, takesPointer: false);
-        var fill = Stretch(track, "Fill");
-        Fill(fill, Palette.Gold, 15f, takesPointer: false);
-        item.progressBar = track.gameObject.AddComponent<Slider>();
-        item.progressBar.fillRect = fill;
-        item.progressBar.interactable = false;
-        item.progressText = Text(Place(track, "Text", new Vector2(1f, 0.5f), new Vector2(110, 0), new Vector2(180, 44)), "", 36, Palette.Cream, FontWeight.Bold);
+        item.progressBar = UiKit.ProgressBar(bottom, "Progress", new Vector2(0f, 0f), new Vector2(300, 30), new Vector2(520, 28), Palette.Gold);
+        item.progressText = Text(Place(item.progressBar.transform, "Text", new Vector2(1f, 0.5f), new Vector2(110, 0), new Vector2(180, 44)), "", 36, Palette.Cream, FontWeight.Bold);
     }
 
     static void Requirement(RectTransform bottom, SideMenuItem item)

@@ -57,13 +57,7 @@ public static class SideMenuBuilder
         item.idText = Text(Place(row, "Id", new Vector2(1f, 1f), new Vector2(-40, -30), new Vector2(60, 40)), "", 30, Palette.Cream.WithAlpha(0.5f), FontWeight.Bold);
         item.title = Text(Place(row, "Name", new Vector2(0f, 1f), new Vector2(260, -36), new Vector2(300, 50)), "", 42, Palette.Cream, FontWeight.Bold, HorizontalAlign.Left);
         item.desc = Text(Place(row, "Desc", new Vector2(0f, 1f), new Vector2(480, -36), new Vector2(200, 40)), "", 28, Palette.CreamDeep, FontWeight.Medium, HorizontalAlign.Right);
-        var track = Place(row, "Progress", new Vector2(0f, 0f), new Vector2(300, 36), new Vector2(360, 26));
-        Fill(track, Palette.Shadow.WithAlpha(0.45f), 13f, takesPointer: false);
-        var fill = Stretch(track, "Fill");
-        Fill(fill, Palette.Gold, 13f, takesPointer: false);
-        item.progressBar = track.gameObject.AddComponent<Slider>();
-        item.progressBar.fillRect = fill;
-        item.progressBar.interactable = false;
+        item.progressBar = ProgressBar(row, "Progress", new Vector2(0f, 0f), new Vector2(300, 36), new Vector2(360, 26), Palette.Gold);
         item.progressText = Text(Place(row, "ProgressText", new Vector2(1f, 0f), new Vector2(-90, 38), new Vector2(150, 40)), "", 32, Palette.Cream, FontWeight.Bold);
         return row.gameObject;
     }

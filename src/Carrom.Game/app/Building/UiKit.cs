@@ -121,6 +121,19 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A bar that shows progress and takes no input: a dark track with a coloured fill.</summary>
+    public static Slider ProgressBar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fillColor)
+    {
+        var track = Place(parent, name, anchor, position, size);
+        Fill(track, Palette.Shadow.WithAlpha(0.45f), size.Y / 2f, takesPointer: false);
+        var fill = Stretch(track, "Fill");
+        Fill(fill, fillColor, size.Y / 2f, takesPointer: false);
+        var bar = track.gameObject.AddComponent<Slider>();
+        bar.fillRect = fill;
+        bar.interactable = false;
+        return bar;
+    }
+
     /// <summary>A wide button with a label on its face.</summary>
     public static Button TextButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color tint, string text, float textSize, Action onClick)
     {

@@ -46,14 +46,8 @@ public static class HomeScene
         var badge = Place(card, "Level", new Vector2(1f, 0.5f), new Vector2(-90, 0), new Vector2(120, 120));
         Picture(badge, UiArt.Star);
         info.textLv = Text(Place(badge, "Text", Centre, new Vector2(0, -6), new Vector2(100, 50)), "1", 40, Palette.Ink, FontWeight.Bold);
-        var track = Place(card, "Xp", new Vector2(0f, 0.5f), new Vector2(430, -36), new Vector2(520, 30));
-        Fill(track, Palette.Shadow.WithAlpha(0.45f), 15f, takesPointer: false);
-        var fill = Stretch(track, "Fill");
-        Fill(fill, Palette.Gem, 15f, takesPointer: false);
-        info.slider = track.gameObject.AddComponent<Slider>();
-        info.slider.fillRect = fill;
-        info.slider.interactable = false;
-        info.textSlider = Text(Place(track, "Text", Centre, Vector2.Zero, new Vector2(500, 36)), "", 26, Palette.Cream, FontWeight.Bold);
+        info.slider = ProgressBar(card, "Xp", new Vector2(0f, 0.5f), new Vector2(430, -36), new Vector2(520, 30), Palette.Gem);
+        info.textSlider = Text(Place(info.slider.transform, "Text", Centre, Vector2.Zero, new Vector2(500, 36)), "", 26, Palette.Cream, FontWeight.Bold);
         info.canvasGroup.alpha = 0f;
         card.gameObject.SetActive(false);
         return info;
