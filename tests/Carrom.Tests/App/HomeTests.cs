@@ -169,6 +169,18 @@ public sealed class HomeTests : HomeTest
     }
 
     [Fact]
+    public void Back_from_the_stage_list_brings_the_home_menu_again()
+    {
+        Open(Info.scene_home);
+        Home.Click_Stage();
+        Assert.Equal((false, true), (Home.homeUI.activeSelf, Home.bottomBar.activeSelf));
+
+        Carrom.Game.Levels.StageManager.Instance!.Click_Home();
+
+        Assert.True(Home.homeUI.activeSelf);
+    }
+
+    [Fact]
     public void Home_starts_the_music_unless_it_is_switched_off()
     {
         Open(Info.scene_home);
