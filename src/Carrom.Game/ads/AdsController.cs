@@ -1,4 +1,5 @@
 using Carrom.Game.Core;
+using Carrom.Game.Profile;
 using Carrom.Platform.Ads;
 using Carrom.Platform.Content;
 using Carrom.Platform.Scenes;
@@ -13,6 +14,11 @@ namespace Carrom.Game.Ads;
 public sealed class AdsController : Singleton<AdsController>
 {
     static AdsController() => Engine.ResetsWithProcess(() => Network = new DesktopAdNetwork());
+
+    static readonly RemoteAds_Values Defaults = new();
+
+    /// <summary>The remote ad switches as they stand: the backend's, or their defaults before it exists.</summary>
+    public static RemoteAds_Values Switches => BackendManager.Instance?.remoteAds_Values ?? Defaults;
 
     /// <summary>The network in use; tests put a fake here before the controller is made.</summary>
     public static IAdNetwork Network { get; set; } = new DesktopAdNetwork();
@@ -44,7 +50,7 @@ public sealed class AdsController : Singleton<AdsController>
     void OnInitialized()
     {
         Network.SetRequestConfiguration(new AdRequestConfiguration("MA", ChildDirected: false, testDeviceIds));
-        if (!AdSwitches.Current._ADFREE)
+        if (!Switches._ADFREE)
         {
             stripeBanner.RequestAd(adsConfig);
             squareBanner.RequestAd(adsConfig);
@@ -59,7 +65,7 @@ public sealed class AdsController : Singleton<AdsController>
     public void SetAdSpace(SceneObject? space)
     {
         adSpace_bottomBar = space;
-        space?.SetActive(Network.ShowsAds && !AdSwitches.Current._ADFREE);
+        space?.SetActive(Network.ShowsAds && !Switches._ADFREE);
     }
 
     /// <summary>The interstitial placement check; nothing without the controller.</summary>

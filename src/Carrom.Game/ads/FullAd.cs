@@ -45,7 +45,7 @@ public sealed class FullAd : Behaviour
 
     public void CheckShowAd(AD_AT adAt)
     {
-        var switches = AdSwitches.Current;
+        var switches = AdsController.Switches;
         if (switches._ADFREE) return;
         switch (adAt)
         {

@@ -1,5 +1,6 @@
 using Carrom.Game.Ads;
 using Carrom.Game.App;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.App;
 
@@ -11,9 +12,12 @@ public sealed class AdPacingTests : ShellTest
     FakeAdNetwork network = null!;
     AdsController ads = null!;
 
-    void Start(AdSwitches switches, bool loaded = true)
+    /// <summary>The backend's switches as <paramref name="set"/> leaves them, then the ads started on a fake network.</summary>
+    void Start(Action<RemoteAds_Values>? set = null, bool loaded = true)
     {
-        AdSwitches.Current = switches;
+        var backend = new SceneObject("BackendManager").AddComponent<BackendManager>();
+        host.Frame();
+        set?.Invoke(backend.remoteAds_Values);
         network = FakeAdNetwork.Install(loaded: loaded);
         ads = new SceneObject("AdsController").AddComponent<AdsController>();
     }
@@ -34,7 +38,7 @@ public sealed class AdPacingTests : ShellTest
     [InlineData(AD_AT.GameEnd, false, "111111")]
     public void Match_starts_and_ends_alternate_only_when_their_switch_says_so(AD_AT adAt, bool alternate, string expected)
     {
-        Start(new AdSwitches { _startGameAd_Alt = alternate, _endGameAd_Alt = alternate });
+        Start(s => (s._startGameAd_Alt, s._endGameAd_Alt) = (alternate, alternate));
 
         var shown = string.Concat(Enumerable.Range(0, 6).Select(_ => Shows(adAt)));
 
@@ -44,7 +48,7 @@ public sealed class AdPacingTests : ShellTest
     [Fact]
     public void Starts_and_ends_keep_their_own_alternation()
     {
-        Start(new AdSwitches { _startGameAd_Alt = true, _endGameAd_Alt = true });
+        Start(s => (s._startGameAd_Alt, s._endGameAd_Alt) = (true, true));
 
         Assert.Equal(1, Shows(AD_AT.GameStart));
         Assert.Equal(1, Shows(AD_AT.GameEnd));
@@ -54,7 +58,7 @@ public sealed class AdPacingTests : ShellTest
     [Fact]
     public void A_switched_off_start_never_touches_its_alternation()
     {
-        Start(new AdSwitches { _startGameAd = false, _startGameAd_Alt = true });
+        Start(s => (s._startGameAd, s._startGameAd_Alt) = (false, true));
 
         Assert.Equal(0, Shows(AD_AT.GameStart));
         Assert.False(ads.fullAds.skip_Start);
@@ -67,7 +71,7 @@ public sealed class AdPacingTests : ShellTest
     [InlineData((AD_AT)9, 0)]
     public void Each_placement_follows_its_default_switch(AD_AT adAt, int expected)
     {
-        Start(new AdSwitches());
+        Start();
 
         Assert.Equal(expected, Shows(adAt));
     }
@@ -76,7 +80,7 @@ public sealed class AdPacingTests : ShellTest
     public void Ad_free_blocks_banners_and_interstitials_but_not_rewarded_videos()
     {
         var space = new SceneObject("AdSpace");
-        Start(new AdSwitches { _ADFREE = true });
+        Start(s => s._ADFREE = true);
         ads.SetAdSpace(space);
         var outcomes = new List<AD_STATUS>();
 
@@ -93,7 +97,7 @@ public sealed class AdPacingTests : ShellTest
     [Fact]
     public void Ad_break_is_announced_only_for_an_interstitial_that_can_show()
     {
-        Start(new AdSwitches(), loaded: false);
+        Start(loaded: false);
 
         ads.fullAds.CheckShowAd(AD_AT.GameStart);
         host.Seconds(0.6f);
@@ -114,7 +118,7 @@ public sealed class AdPacingTests : ShellTest
     [Fact]
     public void A_closed_interstitial_starts_loading_the_next()
     {
-        Start(new AdSwitches());
+        Start();
         Shows(AD_AT.GameStart);
         var loads = network.Interstitial.loads;
 
@@ -126,7 +130,7 @@ public sealed class AdPacingTests : ShellTest
     [Fact]
     public void The_banners_are_made_at_start_and_the_square_one_waits_hidden()
     {
-        Start(new AdSwitches());
+        Start();
 
         Assert.Equal(2, network.banners.Count);
         var square = Assert.Single(network.banners, b => b.Kind == Carrom.Platform.Ads.BannerKind.MediumRectangleTop);

@@ -16,7 +16,8 @@ public class FloorTests
         { "App.Sounds", "" },
         { "Sound", $"{Floors} App.Sounds" },
         { "Art.Ui", "" },
-        { "Ads", $"{Floors} App" },
+        // The placements read the remote switches and show the shell's toasts.
+        { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         { "Online", $"{Floors} Match Profile" },
