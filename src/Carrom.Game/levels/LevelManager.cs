@@ -190,12 +190,24 @@ public sealed class LevelManager : Singleton<LevelManager>
         if (StatsData.LevelOn <= DOManager.Instance!.totalLevels_Selected) UserFameManager.Instance?.ShowUser();
     }
 
-    // Escape backs out one thing at a time: the intro card, then the map.
+    // Escape backs out one thing at a time: the intro card, then the map. The arrow keys move along the path.
     protected override void Update()
     {
-        if (!IsShown || !PlatformInput.GetKeyDown(Key.Escape)) return;
-        if (whichTargetView.parent.activeSelf) whichTargetCloseAction();
-        else HideLevelView();
+        if (!IsShown) return;
+        if (PlatformInput.GetKeyDown(Key.Escape))
+        {
+            if (whichTargetView.parent.activeSelf) whichTargetCloseAction();
+            else HideLevelView();
+        }
+        else if (!whichTargetView.parent.activeSelf) ScrollByKeys();
+    }
+
+    void ScrollByKeys()
+    {
+        var notches = (PlatformInput.GetKeyDown(Key.Left) ? 2f : 0f) - (PlatformInput.GetKeyDown(Key.Right) ? 2f : 0f);
+        if (notches == 0f) return;
+        levelCardHolder.ScrollEnable();
+        levelCardHolder.scrollRect.ScrollBy(notches);
     }
 
     public void AnimateLevelChange()

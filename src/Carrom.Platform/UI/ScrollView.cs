@@ -116,10 +116,13 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
-    public void OnScroll(PointerEventData eventData)
+    public void OnScroll(PointerEventData eventData) => ScrollBy(eventData.scrollDelta);
+
+    /// <summary>Scrolls as the wheel would by <paramref name="notches"/> (positive: up, or back along a row); keys use it too.</summary>
+    public void ScrollBy(float notches)
     {
         if (!ready) return;
-        var step = eventData.scrollDelta * scrollSensitivity;
+        var step = notches * scrollSensitivity;
         // The wheel scrolls the list it can: down the column, or along the row of a sideways list. Notches
         // that come while a glide runs add to where it is going, so a fast spin travels far and smoothly.
         var from = wheelGoal ?? content!.anchoredPosition;

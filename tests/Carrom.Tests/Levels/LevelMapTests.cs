@@ -289,4 +289,22 @@ public sealed class LevelMapTests : HomeTest
         Assert.False(map.IsShown);
         Assert.True(Home.homeUI.activeSelf);
     }
+
+    [Fact]
+    public void The_arrow_keys_move_along_the_path()
+    {
+        StageOf(45);
+        ShowMap();
+        host.Seconds(1.5f);
+        var row = Holder.scrollRect.content!;
+        var start = row.anchoredPosition.X;
+        using var script = new Carrom.Platform.Input.InputScript();
+
+        script.Tap(Carrom.Platform.Input.Key.Right).Wait(30).Play(host);
+        var along = row.anchoredPosition.X;
+        script.Tap(Carrom.Platform.Input.Key.Left).Wait(30).Play(host);
+
+        Assert.True(along < start - 100f);
+        Assert.Equal(start, row.anchoredPosition.X, 1);
+    }
 }
