@@ -1,6 +1,5 @@
 using Carrom.Desktop.Audio;
 using Carrom.Desktop.Hosting;
-using Carrom.Desktop.Input;
 using Carrom.Game.App;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Match;
@@ -55,7 +54,6 @@ public static class GameWindow
                     sound = DesktopAudioOutput.Start(SoundSystem.Mixer);
                     SceneManager.LoadSceneNow(firstScene);
                 }
-                RaylibInput.Sample();
                 Engine.Tick(seconds);
             },
             draw: (painter, window) =>

@@ -1,6 +1,10 @@
+using System.Diagnostics;
+using Carrom.Desktop.Input;
 using Carrom.Desktop.Rendering;
+using Carrom.Platform.Input;
 using Carrom.Platform.Rendering;
 using Raylib_cs;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Desktop.Hosting;
 
@@ -62,9 +66,11 @@ public sealed class DesktopHost
     int Loop(Action<float> frame, Action<IPainter, Rect> draw, RaylibPainter painter)
     {
         int drawn = 0;
+        var pace = Stopwatch.StartNew();
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            RaylibInput.Sample();
+            if (PlatformInput.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
             frame(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
@@ -78,21 +84,39 @@ public sealed class DesktopHost
             bool saved = screenshotDue && SaveScreenshot(_options.screenshotPath!);
             Raylib.EndDrawing();
             if (screenshotDue) return saved ? 0 : 1;
+            WaitForNextFrame(pace);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Waits out the rest of the frame while polling the window every millisecond, so a tap shorter than a
+    /// frame is still caught between its press and its release.
+    /// </summary>
+    static void WaitForNextFrame(Stopwatch pace)
+    {
+        RaylibInput.Capture();
+        var frameTicks = Stopwatch.Frequency / TargetFps;
+        var due = pace.ElapsedTicks + frameTicks - pace.ElapsedTicks % frameTicks;
+        while (pace.ElapsedTicks < due)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            RaylibInput.Capture();
+        }
     }
 
     bool OpenWindow()
     {
         if (!HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No vertical sync: the loop paces itself so that it can poll the input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var (width, height) = _options.size ?? (540, 960);
         Raylib.InitWindow(width, height, _options.title);
         if (!Raylib.IsWindowReady()) return false;
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         Raylib.SetWindowMinSize(270, 480);
         if (_options.size is null) FitToMonitor();
         if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
