@@ -17,7 +17,8 @@ public static class MatchUiBuilder
     static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Color PuckWhite = Color.FromHex("#f3e3bd"), PuckBlack = Color.FromHex("#1d1b1a"), Queen = Color.FromHex("#c0262d");
 
-    public static Canvas Build(GameManager gameManager, PlayerManager seats)
+    /// <summary>Builds the canvas; returns it with the layer under the popups where the in-match controls go.</summary>
+    public static (Canvas canvas, RectTransform controls) Build(GameManager gameManager, PlayerManager seats)
     {
         var canvas = Canvas("MatchUI", 10);
         var area = canvas.rectTransform;
@@ -27,9 +28,10 @@ public static class MatchUiBuilder
         seats.topBar_4p = FourSeatBar(classic, seats.playersList);
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
-        InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
-        PowerAimManagerBuilder.Build(area);
-        return canvas;
+        var ui = InMatchUiBuilder.Build(area);
+        ui.WireTo(gameManager, seats);
+        PowerAimManagerBuilder.Build(ui.controls);
+        return (canvas, ui.controls);
     }
 
     static TopBar_2Player TwoSeatBar(RectTransform parent, IReadOnlyList<PlayerController> seatList)
