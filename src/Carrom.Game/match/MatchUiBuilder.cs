@@ -24,14 +24,30 @@ public static class MatchUiBuilder
         var area = canvas.rectTransform;
         var classic = Stretch(area, "TopBarClassic");
         seats.topBarClassic = classic.gameObject;
-        seats.topBar_2p = TwoSeatBar(classic, seats.playersList);
-        seats.topBar_4p = FourSeatBar(classic, seats.playersList);
-        seats.challengeTopBar = ChallengeBar(area);
+        var two = seats.topBar_2p = TwoSeatBar(classic, seats.playersList);
+        var four = seats.topBar_4p = FourSeatBar(classic, seats.playersList);
+        var challenge = seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         var ui = InMatchUiBuilder.Build(area);
         ui.WireTo(gameManager, seats);
         PowerAimManagerBuilder.Build(ui.controls);
+        Layout(canvas, two, four, challenge, ui.controls);
         return (canvas, ui.controls);
+    }
+
+    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, RectTransform controls)
+    {
+        static RectTransform Rect(Component c) => (RectTransform)c.transform;
+        var layout = canvas.gameObject.AddComponent<MatchLayout>();
+        layout.canvas = canvas;
+        layout.twoSeatBar = Rect(two);
+        layout.fourSeatBar = Rect(four);
+        layout.challengeBar = Rect(challenge);
+        layout.controls = controls;
+        layout.twoSeatCards = [Rect(two.player1), Rect(two.player3)];
+        layout.fourSeatCards = [Rect(four.player1), Rect(four.player2), Rect(four.player3), Rect(four.player4)];
+        layout.twoSeatTip = (RectTransform)two.freeStyleTip!.transform;
+        layout.fourSeatTip = (RectTransform)four.freeStyleTip!.transform;
     }
 
     static TopBar_2Player TwoSeatBar(RectTransform parent, IReadOnlyList<PlayerController> seatList)

@@ -15,7 +15,7 @@ public static class HomeScene
     {
         var canvas = Canvas("Home", 0);
         var area = canvas.rectTransform;
-        Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
+        Backdrop(area, "Backdrop");
         Picture(Place(area, "Logo", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 320), new Vector2(760, 620)), UiArt.GameLogo);
         PlayPanel(area);
         new SceneObject("CtrHome").AddComponent<CtrHome>();

@@ -16,7 +16,7 @@ public static class TitleScene
         var controller = new SceneObject("CtrTitle").AddComponent<CtrTitle>();
         var canvas = Canvas("Title", 0);
         var area = canvas.rectTransform;
-        Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
+        Backdrop(area, "Backdrop");
 
         var logo = Place(area, "Logo", Centre, new Vector2(0, 330), new Vector2(960, 880));
         Picture(logo, UiArt.GameLogo);
