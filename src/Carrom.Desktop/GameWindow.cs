@@ -1,7 +1,7 @@
 using Carrom.Desktop.Audio;
 using Carrom.Desktop.Hosting;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.App.Building;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Scenes;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Tweening;

@@ -1,4 +1,4 @@
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.App.Building;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Ads;

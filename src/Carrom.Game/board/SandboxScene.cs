@@ -1,5 +1,5 @@
 using System.Numerics;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Platform.Rendering;

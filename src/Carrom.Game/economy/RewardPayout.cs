@@ -1,4 +1,4 @@
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 
 namespace Carrom.Game.Economy;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;

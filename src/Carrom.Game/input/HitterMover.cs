@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Rendering;

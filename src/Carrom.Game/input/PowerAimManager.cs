@@ -1,5 +1,5 @@
 using Carrom.Game.Ads;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;

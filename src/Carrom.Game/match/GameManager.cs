@@ -1,5 +1,5 @@
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Board;
 using Carrom.Game.Bots;

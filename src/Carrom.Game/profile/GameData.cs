@@ -10,11 +10,7 @@ namespace Carrom.Game.Profile;
 /// </summary>
 public static class GameData
 {
-    public static bool SFXOff { get => BoolPrefs.GetBool("SFXOff"); set => BoolPrefs.SetBool("SFXOff", value); }
-    public static bool BGMoff { get => BoolPrefs.GetBool("BGMoff"); set => BoolPrefs.SetBool("BGMoff", value); }
     public static bool HapticOff { get => BoolPrefs.GetBool("HapticOff"); set => BoolPrefs.SetBool("HapticOff", value); }
-    public static float VolumeEffect { get => Prefs.GetFloat(PrefKeys.VolumeEffect, 1f); set => Prefs.SetFloat(PrefKeys.VolumeEffect, value); }
-    public static float VolumeMusic { get => Prefs.GetFloat(PrefKeys.VolumeMusic, 1f); set => Prefs.SetFloat(PrefKeys.VolumeMusic, value); }
     public static int BgmCount { get => Prefs.GetInt("BgmCount"); set => Prefs.SetInt("BgmCount", value); }
 
     public static int RateUsCounter { get => Prefs.GetInt("RateUsCounter"); set => Prefs.SetInt("RateUsCounter", value); }

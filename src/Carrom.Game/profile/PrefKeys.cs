@@ -17,8 +17,4 @@ public static class PrefKeys
     public const string date_last_spin = "date_last_spin";
     /// <summary>Int: spins since the free spin was last renewed.</summary>
     public const string num_spins = "num_spins";
-    /// <summary>Float, default 1.</summary>
-    public const string VolumeEffect = "VolumeEffect";
-    /// <summary>Float, default 1.</summary>
-    public const string VolumeMusic = "VolumeMusic";
 }

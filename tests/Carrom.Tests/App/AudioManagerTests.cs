@@ -1,6 +1,5 @@
 using Carrom.Tests.Support;
-using Carrom.Game.App.Audio;
-using Carrom.Game.Profile;
+using Carrom.Game.Sound;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.Profile;
@@ -39,7 +38,7 @@ public sealed class AudioManagerTests : ProfileTest
     [Fact]
     public void Effects_off_silences_one_shots_but_not_the_aim_dial()
     {
-        GameData.SFXOff = true;
+        SoundSettings.SFXOff = true;
         audio.PlayEffect(UI_EFFECTS.ButtonClick, 1f);
         audio.PlayGoEffect(GO_EFFECTS.PuckHit, 1f);
         audio.Play_strikerShoot(0.7f);
@@ -69,7 +68,7 @@ public sealed class AudioManagerTests : ProfileTest
         audio.StopBGM(BGM_KEY.BgMusic);
         Assert.False(audio.bgMusicSource.IsPlaying);
 
-        GameData.BGMoff = true;
+        SoundSettings.BGMoff = true;
         audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
         Assert.False(audio.bgMusicSource.IsPlaying);
         audio.PlayBGM(BGM_KEY.MatchingOpponent, 1f);
@@ -80,7 +79,7 @@ public sealed class AudioManagerTests : ProfileTest
     public void The_stored_effect_volume_scales_what_is_heard()
     {
         var clip = Level(0.8f);
-        GameData.VolumeEffect = 0.25f;
+        SoundSettings.VolumeEffect = 0.25f;
         audio.SetEffectVolume();
         audio.PlayUISound(clip, 1f);
         Assert.Equal(0.2f, FirstSample(), 3);

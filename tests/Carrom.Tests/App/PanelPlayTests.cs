@@ -1,5 +1,5 @@
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 
@@ -59,7 +59,7 @@ public sealed class PanelPlayTests : ShellTest
         Assert.True(audio.bgMusicSource.IsPlaying);
 
         audio.StopBGM(BGM_KEY.BgMusic);
-        Carrom.Game.Profile.GameData.BGMoff = true;
+        SoundSettings.BGMoff = true;
         Open(Info.scene_home);
         Assert.False(audio.bgMusicSource.IsPlaying);
     }

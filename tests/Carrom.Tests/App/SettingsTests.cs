@@ -1,4 +1,5 @@
 using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Services;
 
@@ -14,8 +15,8 @@ public sealed class SettingsTests : ShellTest
 
     static bool Flag(SWITCH_TYPE type) => type switch
     {
-        SWITCH_TYPE.BGM => GameData.BGMoff,
-        SWITCH_TYPE.SFX => GameData.SFXOff,
+        SWITCH_TYPE.BGM => SoundSettings.BGMoff,
+        SWITCH_TYPE.SFX => SoundSettings.SFXOff,
         _ => GameData.HapticOff,
     };
 
@@ -58,15 +59,15 @@ public sealed class SettingsTests : ShellTest
         audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
         SwitchOf(SWITCH_TYPE.HAPTIC).Tap();
         Assert.True(audio.bgMusicSource.IsPlaying);
-        Assert.False(GameData.SFXOff);
-        Assert.False(GameData.BGMoff);
+        Assert.False(SoundSettings.SFXOff);
+        Assert.False(SoundSettings.BGMoff);
     }
 
     [Fact]
     public void The_effects_slider_changes_how_loud_effects_are_heard()
     {
         BarOf(SliderType.Effect).slider.value = 0.25f;
-        Assert.Equal(0.25f, GameData.VolumeEffect, 4);
+        Assert.Equal(0.25f, SoundSettings.VolumeEffect, 4);
         audio.PlayUISound(Level(0.8f), 1f);
         Assert.Equal(0.2f, FirstSample(), 3);
     }
@@ -80,7 +81,7 @@ public sealed class SettingsTests : ShellTest
         Assert.False(music.iconMude.activeSelf);
 
         music.slider.value = 0f;
-        Assert.Equal(0f, GameData.VolumeMusic);
+        Assert.Equal(0f, SoundSettings.VolumeMusic);
         Assert.Equal(0f, audio.bgMusicSource.Volume);
         Assert.True(music.iconMude.activeSelf);
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.App.Building;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;

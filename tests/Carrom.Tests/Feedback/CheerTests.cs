@@ -1,5 +1,5 @@
 using Carrom.Tests.Support;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;

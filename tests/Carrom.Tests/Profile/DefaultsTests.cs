@@ -1,5 +1,6 @@
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
+using Carrom.Game.Sound;
 
 namespace Carrom.Tests.Profile;
 
@@ -26,9 +27,9 @@ public sealed class DefaultsTests : ProfileTest
         Assert.Equal(3, GameData.ChestOn);
         Assert.Equal(1, GameData.PlayerLevel);
         Assert.Equal(0f, GameData.PlayerExp);
-        Assert.Equal(1f, GameData.VolumeEffect);
-        Assert.Equal(1f, GameData.VolumeMusic);
-        Assert.False(GameData.SFXOff);
+        Assert.Equal(1f, SoundSettings.VolumeEffect);
+        Assert.Equal(1f, SoundSettings.VolumeMusic);
+        Assert.False(SoundSettings.SFXOff);
         Assert.False(GameData.ChestAssigned);
     }
 

@@ -2,6 +2,7 @@ using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Preferences;
+using Carrom.Game.Sound;
 
 namespace Carrom.Tests.Profile;
 
@@ -42,7 +43,7 @@ public sealed class KeyTests : ProfileTest
         ["pot chest target"] = new(Nothing, () => GameData.ChestPotsTarget = 7, ["ChestPotTarget"], []),
         ["striker parts"] = new(Nothing, () => ShopData.SetParts(3, ITEM_TYPE.STRIKER, 7), ["STRIKER_3"], []),
         ["puck parts"] = new(Nothing, () => ShopData.SetParts(12, ITEM_TYPE.PUCKS, 7), ["PUCKS_12"], []),
-        ["music volume"] = new(Nothing, () => GameData.VolumeMusic = 0.5f, ["VolumeMusic"], []),
+        ["music volume"] = new(Nothing, () => SoundSettings.VolumeMusic = 0.5f, ["VolumeMusic"], []),
         ["day 5 claim"] = new(Nothing, () => Global_Rewards.setRewardItemClaimed("1", 4), ["REWARD_ITEM5_CLAIMED"], []),
         ["day 6 claim"] = new(Nothing, () => Global_Rewards.setRewardItemClaimed("1", 5), [], []),
     };

@@ -1,6 +1,6 @@
-using Carrom.Game.Profile;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.UI;
+using Carrom.Game.Sound;
 
 namespace Carrom.Game.App.Audio;
 
@@ -18,11 +18,11 @@ public sealed class AudioBar : UIBehaviour, IPointerUpHandler
 
     public float Value
     {
-        get => sliderType == SliderType.Music ? GameData.VolumeMusic : GameData.VolumeEffect;
+        get => sliderType == SliderType.Music ? SoundSettings.VolumeMusic : SoundSettings.VolumeEffect;
         set
         {
-            if (sliderType == SliderType.Music) GameData.VolumeMusic = value;
-            else GameData.VolumeEffect = value;
+            if (sliderType == SliderType.Music) SoundSettings.VolumeMusic = value;
+            else SoundSettings.VolumeEffect = value;
             Apply();
         }
     }

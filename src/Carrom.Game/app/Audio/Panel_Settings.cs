@@ -2,6 +2,7 @@ using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
+using Carrom.Game.Sound;
 
 namespace Carrom.Game.App.Audio;
 

@@ -2,6 +2,7 @@ using Carrom.Game.Profile;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
+using Carrom.Game.Sound;
 
 namespace Carrom.Game.App.Audio;
 
@@ -24,8 +25,8 @@ public sealed class Switch : UIBehaviour, IPointerClickHandler
     /// <summary>The setting is on: the stored flags say "off", and no flag counts as on.</summary>
     public bool IsOn => switchType switch
     {
-        SWITCH_TYPE.BGM => !GameData.BGMoff,
-        SWITCH_TYPE.SFX => !GameData.SFXOff,
+        SWITCH_TYPE.BGM => !SoundSettings.BGMoff,
+        SWITCH_TYPE.SFX => !SoundSettings.SFXOff,
         SWITCH_TYPE.HAPTIC => !GameData.HapticOff,
         _ => true,
     };
@@ -51,12 +52,12 @@ public sealed class Switch : UIBehaviour, IPointerClickHandler
         switch (switchType)
         {
             case SWITCH_TYPE.BGM:
-                GameData.BGMoff = !GameData.BGMoff;
-                if (GameData.BGMoff) AudioManager.Instance?.StopBGM(BGM_KEY.BgMusic);
+                SoundSettings.BGMoff = !SoundSettings.BGMoff;
+                if (SoundSettings.BGMoff) AudioManager.Instance?.StopBGM(BGM_KEY.BgMusic);
                 else AudioManager.Instance?.PlayBGM(BGM_KEY.BgMusic, 0.2f);
                 break;
             case SWITCH_TYPE.SFX:
-                GameData.SFXOff = !GameData.SFXOff;
+                SoundSettings.SFXOff = !SoundSettings.SFXOff;
                 break;
             case SWITCH_TYPE.HAPTIC:
                 GameData.HapticOff = !GameData.HapticOff;

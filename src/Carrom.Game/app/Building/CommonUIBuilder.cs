@@ -1,5 +1,4 @@
 using System.Numerics;
-using Carrom.Game.App.Audio;
 using Carrom.Game.Art.Ui;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;

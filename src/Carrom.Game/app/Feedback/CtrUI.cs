@@ -1,4 +1,4 @@
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using PlatformInput = Carrom.Platform.Input.Input;
 using Carrom.Platform.Scenes;

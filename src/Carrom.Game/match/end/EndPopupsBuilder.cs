@@ -1,10 +1,10 @@
 using System.Numerics;
 using Carrom.Game.Art.Ui;
-using Carrom.Game.Profile;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 using static Carrom.Game.App.Building.UiKit;
+using Carrom.Game.Sound;
 
 namespace Carrom.Game.Match;
 
@@ -30,7 +30,7 @@ public static class EndPopupsBuilder
         var sound = IconButton(card, "Sound", Top, new Vector2(0, -440), 130, Palette.Teal, UiArt.SoundOn, pause.Click_Sound);
         pause.soundButton = sound.transform.GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
         pause.spriteSoundButton = [UiArt.SoundOn, UiArt.SoundOff];
-        pause.SetSoundButton(!GameData.SFXOff);
+        pause.SetSoundButton(!SoundSettings.SFXOff);
 
         TextButton(card, "Resume", Bottom, new Vector2(0, 330), new Vector2(560, 130), Palette.Green, "RESUME", 54, pause.Close);
         TextButton(card, "Restart", Bottom, new Vector2(-145, 160), new Vector2(270, 120), Palette.Orange, "RESTART", 44, pause.Click_Again);

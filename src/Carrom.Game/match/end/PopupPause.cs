@@ -1,5 +1,5 @@
 using System.Globalization;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
@@ -95,8 +95,8 @@ public sealed class PopupPause : Behaviour
     /// <summary>A sound button that did nothing would only puzzle the player, so it switches the effects.</summary>
     public void Click_Sound()
     {
-        GameData.SFXOff = !GameData.SFXOff;
-        SetSoundButton(!GameData.SFXOff);
+        SoundSettings.SFXOff = !SoundSettings.SFXOff;
+        SetSoundButton(!SoundSettings.SFXOff);
         Click();
     }
 

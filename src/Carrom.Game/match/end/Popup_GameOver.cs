@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Carrom.Game.Ads;
 using Carrom.Game.App;
-using Carrom.Game.App.Audio;
+using Carrom.Game.Sound;
 using Carrom.Game.Economy;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Tweening;

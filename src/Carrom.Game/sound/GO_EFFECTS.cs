@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 public enum GO_EFFECTS
 {

@@ -1,7 +1,7 @@
 using Carrom.Game.App.Sounds;
 using Carrom.Platform.Audio;
 
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 /// <summary>The one mixer the desktop streams to the sound device, and the sound bank made once per run.</summary>
 public static class SoundSystem

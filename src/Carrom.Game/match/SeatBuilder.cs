@@ -1,10 +1,10 @@
 using System.Numerics;
 using Carrom.Game.Art.Board;
+using Carrom.Game.Board;
 using Carrom.Game.Input;
-using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 
-namespace Carrom.Game.Board;
+namespace Carrom.Game.Match;
 
 /// <summary>
 /// One seat on the near side: its striker body on the baseline, the striker's launcher, the aim pivot's

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 /// <summary>How loud a hit sounds for the speed of the body that made it.</summary>
 public static class Utility

@@ -1,6 +1,6 @@
 using Carrom.Platform.Preferences;
 
-namespace Carrom.Game.Profile;
+namespace Carrom.Game.Core;
 
 /// <summary>Booleans kept as the int 1 or 0; only an exact 1 reads as true.</summary>
 public static class BoolPrefs

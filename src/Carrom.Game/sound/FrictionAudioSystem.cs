@@ -1,8 +1,7 @@
-using Carrom.Game.Profile;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;
 
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 /// <summary>The looping scrape of the striker sliding on the board; one per play scene.</summary>
 public sealed class FrictionAudioSystem : Singleton<FrictionAudioSystem>
@@ -22,8 +21,8 @@ public sealed class FrictionAudioSystem : Singleton<FrictionAudioSystem>
 
     public void playAudioClip(float volume)
     {
-        if (GameData.SFXOff) return;
-        audioSource.Volume = volume * GameData.VolumeEffect;
+        if (SoundSettings.SFXOff) return;
+        audioSource.Volume = volume * SoundSettings.VolumeEffect;
         if (!audioSource.IsPlaying) audioSource.Play();
     }
 

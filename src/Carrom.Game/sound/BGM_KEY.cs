@@ -1,3 +1,3 @@
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 public enum BGM_KEY { MatchingOpponent = 0, BgMusic = 1 }

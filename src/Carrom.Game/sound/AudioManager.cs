@@ -1,9 +1,8 @@
-using Carrom.Game.Profile;
 using Carrom.Platform.Audio;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
-namespace Carrom.Game.App.Audio;
+namespace Carrom.Game.Sound;
 
 /// <summary>
 /// The sound service: interface and board one-shots by key, the aim dial's click, and the music. It
@@ -77,12 +76,12 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void PlayUISound(AudioClip clip, float volume)
     {
-        if (!GameData.SFXOff) uiAudioSource.PlayOneShot(clip, volume);
+        if (!SoundSettings.SFXOff) uiAudioSource.PlayOneShot(clip, volume);
     }
 
     public void PlayGOSound(AudioClip clip, float volume)
     {
-        if (!GameData.SFXOff) goAudioSource.PlayOneShot(clip, volume);
+        if (!SoundSettings.SFXOff) goAudioSource.PlayOneShot(clip, volume);
     }
 
     public void PlayEffect(UI_EFFECTS key, float volume)
@@ -122,7 +121,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>The aim dial's click plays even with effects off: it is the feel of the dial.</summary>
     public void Play_WheelAimClick(float volume)
     {
-        aimWheelSource.Volume = volume * GameData.VolumeEffect;
+        aimWheelSource.Volume = volume * SoundSettings.VolumeEffect;
         if (!aimWheelSource.IsPlaying) aimWheelSource.Play();
     }
 
@@ -131,7 +130,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (key != BGM_KEY.BgMusic) return;
         bgMusicSource.Clip = bgm_Music;
         bgMusicSource.Loop = true;
-        if (!GameData.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
+        if (!SoundSettings.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
     }
 
     public void StopBGM(BGM_KEY key)
@@ -140,13 +139,13 @@ public sealed class AudioManager : Singleton<AudioManager>
     }
 
     /// <summary>Applies the stored music volume to the music player.</summary>
-    public void SetBgmVolume() => bgMusicSource.Volume = GameData.VolumeMusic;
+    public void SetBgmVolume() => bgMusicSource.Volume = SoundSettings.VolumeMusic;
 
     /// <summary>Applies the stored effects volume to the interface and board players.</summary>
     public void SetEffectVolume()
     {
-        uiAudioSource.Volume = GameData.VolumeEffect;
-        goAudioSource.Volume = GameData.VolumeEffect;
+        uiAudioSource.Volume = SoundSettings.VolumeEffect;
+        goAudioSource.Volume = SoundSettings.VolumeEffect;
     }
 
     // The last entry of a list of two or more is never drawn, as the game has always done.

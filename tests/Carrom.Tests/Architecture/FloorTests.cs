@@ -1,0 +1,70 @@
+namespace Carrom.Tests.Architecture;
+
+/// <summary>
+/// The floors of the game: the shared words at the bottom use nothing of the game; the sound service
+/// above them uses only them and its synthesis; the subsystems above may use the floors and the
+/// neighbours listed here. A new use across folders is a decision: add it to this table on purpose.
+/// </summary>
+public class FloorTests
+{
+    const string Floors = "Core";
+
+    public static TheoryData<string, string> MayUse => new()
+    {
+        { "Core", "" },
+        { "Core.Rules", "Core" },
+        { "App.Sounds", "" },
+        { "Sound", $"{Floors} App.Sounds" },
+        { "Art.Ui", "" },
+        { "Ads", Floors },
+        { "Profile", $"{Floors} Economy Match" },
+        { "Economy", $"{Floors} Sound Match Profile" },
+        { "Online", $"{Floors} Match Profile" },
+        { "Levels", $"{Floors} Sound Match Profile" },
+        { "Art.Board", $"{Floors} Board Match" },
+        { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
+        { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Match Profile" },
+        { "Bots", $"{Floors} App.Building Board Input Match" },
+        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
+        { "App.Audio", $"{Floors} Sound App Profile" },
+        { "App.Building", $"{Floors} App App.Audio Art.Ui" },
+        { "App.Feedback", $"{Floors} Sound Match Profile" },
+        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Profile" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MayUse))]
+    public void A_namespace_uses_only_what_its_row_allows(string name, string allowed)
+    {
+        var permitted = allowed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Full).ToHashSet();
+        var uses = SourceUses.Graph.GetValueOrDefault(Full(name)) ?? new HashSet<string>();
+
+        Assert.Empty(uses.Where(u => !permitted.Contains(u)).Order());
+    }
+
+    [Fact]
+    public void Every_namespace_of_the_game_has_a_row()
+    {
+        var rows = MayUse.Select(row => Full((string)row[0])).ToHashSet();
+
+        Assert.Empty(SourceUses.Namespaces.Where(n => !rows.Contains(n)).Order());
+    }
+
+    [Theory]
+    [InlineData("var a = AudioManager.Instance;", "Sound")]
+    [InlineData("static SoundBank Make() => SoundBank.Synthesise();", "App.Sounds")]
+    [InlineData("using static Carrom.Game.App.Sounds.Pitch;", "App.Sounds")]
+    [InlineData("var g = new Carrom.Game.Bots.BotSystem();", "Bots")]
+    [InlineData("// AudioManager plays it", "")]
+    [InlineData("var o = new SceneObject(\"AudioManager\");", "")]
+    [InlineData("var v = seat.AudioManager;", "")]
+    [InlineData("var t = $\"{Utility.GetBallHitVolume(v)}\";", "Sound")]
+    public void The_scan_finds_uses_in_code_and_not_in_comments_strings_or_members(string code, string expected)
+    {
+        var found = SourceUses.NamespacesNamedIn(code).Select(n => n[(SourceUses.Root.Length + 1)..]);
+
+        Assert.Equal(expected, string.Join(" ", found.Order()));
+    }
+
+    static string Full(string name) => $"{SourceUses.Root}.{name}";
+}
