@@ -36,6 +36,7 @@ public static class GameWindow
         var host = new DesktopHost(new DesktopOptions
         {
             size = options.Size,
+            rememberPlacement = options.Size is null && options.Screenshot is null,
             fullscreen = options.Fullscreen,
             screenshotPath = options.Screenshot,
             screenshotFrames = options.Frames,

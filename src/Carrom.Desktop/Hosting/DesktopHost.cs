@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Carrom.Desktop.Input;
 using Carrom.Desktop.Rendering;
+using Carrom.Game.App;
 using Carrom.Platform.Input;
 using Carrom.Platform.Rendering;
 using Raylib_cs;
@@ -15,11 +16,8 @@ namespace Carrom.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>The UI canvas is portrait 1080 × 1920; the default window has its shape.</summary>
-    const float CanvasAspect = 1080f / 1920f;
-
-    /// <summary>Share of the monitor height the default window takes.</summary>
-    const float MonitorShare = 0.9f;
+    /// <summary>Share of the monitor the default window takes: the monitor's own shape, a little smaller.</summary>
+    const float MonitorShare = 0.85f;
 
     const int TargetFps = 60;
 
@@ -55,6 +53,7 @@ public sealed class DesktopHost
         {
             closing();
             painter?.Dispose();
+            RememberPlacement();
             Raylib.CloseWindow();
         }
     }
@@ -118,7 +117,7 @@ public sealed class DesktopHost
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        if (_options.size is null) FitToMonitor();
+        if (_options.size is null) PlaceAsLastTime();
         if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
@@ -129,16 +128,33 @@ public sealed class DesktopHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>The monitor is only known once a window exists, so the first window is resized to fit it.</summary>
-    static void FitToMonitor()
+    /// <summary>
+    /// The monitor is only known once a window exists, so the first window is then moved where it was last
+    /// closed, or, the first time (or when that spot is off every monitor), sized to the monitor's shape.
+    /// </summary>
+    void PlaceAsLastTime()
     {
         int monitor = Raylib.GetCurrentMonitor();
         int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
         if (monitorWidth <= 0 || monitorHeight <= 0) return;
-        int height = (int)(monitorHeight * MonitorShare);
-        int width = (int)(height * CanvasAspect);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        if (_options.rememberPlacement && WindowPlacement.Load() is { } last && last.IsOn((int)origin.X, (int)origin.Y, monitorWidth, monitorHeight))
+        {
+            Raylib.SetWindowSize(Math.Min(last.width, monitorWidth), Math.Min(last.height, monitorHeight));
+            Raylib.SetWindowPosition(last.x, last.y);
+            return;
+        }
+        int width = (int)(monitorWidth * MonitorShare), height = (int)(monitorHeight * MonitorShare);
         Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+    }
+
+    /// <summary>Keeps the window's place for next time; full screen is left to F11 and not kept.</summary>
+    void RememberPlacement()
+    {
+        if (!_options.rememberPlacement || !Raylib.IsWindowReady() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save();
     }
 
     /// <summary>Reads the finished back buffer before it is swapped away.</summary>
