@@ -1,6 +1,7 @@
 using Carrom.Game.App.Audio;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Game.App;
 
@@ -39,4 +40,10 @@ public sealed class CommonUI : Behaviour
     }
 
     public void SettingsClick() => panelSettings.Click_Settings();
+
+    // Made before any scene's controller, so an open settings panel takes the back key first.
+    protected override void Update()
+    {
+        if (panelSettings.isOpen && PlatformInput.TakeBack()) panelSettings.Click_Settings();
+    }
 }

@@ -56,12 +56,25 @@ public static class Input
     /// <summary>The device back key, once per press.</summary>
     public static bool backPressed => GetKeyDown(Key.Escape);
 
+    static bool backTaken;
+
+    /// <summary>
+    /// The back key for whoever asks first this frame: each press backs out of one thing only, so closing a
+    /// panel never also opens what lies under it.
+    /// </summary>
+    public static bool TakeBack()
+    {
+        if (!backPressed || backTaken) return false;
+        backTaken = true;
+        return true;
+    }
+
     // ---- host side ----
 
     /// <summary>Forgets this frame's events; what is held stays held.</summary>
     public static void BeginFrame()
     {
-        pointerPressed = pointerReleased = false;
+        pointerPressed = pointerReleased = backTaken = false;
         wheelDelta = 0;
         Array.Clear(pressed);
         Array.Clear(released);

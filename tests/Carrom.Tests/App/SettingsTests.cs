@@ -21,7 +21,6 @@ public sealed class SettingsTests : ShellTest
     };
 
     [Theory]
-    [InlineData(SWITCH_TYPE.HAPTIC)]
     [InlineData(SWITCH_TYPE.SFX)]
     [InlineData(SWITCH_TYPE.BGM)]
     public void A_tap_flips_the_stored_flag_and_the_look(SWITCH_TYPE type)
@@ -54,14 +53,8 @@ public sealed class SettingsTests : ShellTest
     }
 
     [Fact]
-    public void The_vibration_switch_touches_nothing_else()
-    {
-        audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
-        SwitchOf(SWITCH_TYPE.HAPTIC).Tap();
-        Assert.True(audio.bgMusicSource.IsPlaying);
-        Assert.False(SoundSettings.SFXOff);
-        Assert.False(SoundSettings.BGMoff);
-    }
+    public void A_desktop_offers_no_vibration_switch() =>
+        Assert.DoesNotContain(FindAll<Switch>(Panel.gameObject), s => s.switchType == SWITCH_TYPE.HAPTIC);
 
     [Fact]
     public void The_effects_slider_changes_how_loud_effects_are_heard()
@@ -105,10 +98,16 @@ public sealed class SettingsTests : ShellTest
     [Fact]
     public void Link_buttons_open_the_configured_pages()
     {
+        Info.settings = Info.settings with { privacyUrl = "https://carrom.example.org/privacy", devWebsite = "https://carrom.example.org" };
         Panel.Click_Privacy();
         Panel.Click_WebSite();
         Assert.Equal([new Uri(Info.settings.privacyUrl), new Uri(Info.settings.devWebsite)], opened);
     }
+
+    [Fact]
+    public void A_link_with_no_address_configured_has_no_button() =>
+        Assert.All(["Rate us", "More games", "Community", "Website", "Privacy", "Delete my data"],
+            name => Assert.Null(Panel.transform.Find(name)));
 
     [Theory]
     [InlineData("https://carrom.example.org/privacy", true)]

@@ -30,7 +30,7 @@ public static class SettingsPanelBuilder
         IconButton(panel, "Close", TopRight, new Vector2(-70, -70), 96, Palette.Berry, UiArt.Close, settings.Click_Settings);
 
         float y = -210;
-        SwitchRow(panel, "Vibration", SWITCH_TYPE.HAPTIC, UiArt.Vibration, UiArt.Vibration, ref y);
+        // A desktop has nothing to vibrate, so the vibration switch is not offered.
         SwitchRow(panel, "Sound effects", SWITCH_TYPE.SFX, UiArt.SoundOff, UiArt.SoundOn, ref y);
         SwitchRow(panel, "Music", SWITCH_TYPE.BGM, UiArt.MusicOff, UiArt.MusicOn, ref y);
         VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
@@ -97,14 +97,17 @@ public static class SettingsPanelBuilder
         bar.colorMute = Palette.InkSoft.WithAlpha(0.5f);
     }
 
+    /// <summary>The outside links, two abreast; a link with no address configured is left out.</summary>
     static void Links(RectTransform panel, Panel_Settings settings, float top)
     {
-        (string text, Action click)[] links =
+        var info = InfoMaster.Instance?.settings;
+        (string text, string? address, Action click)[] all =
         [
-            ("Rate us", settings.Click_Review), ("More games", settings.Click_OtherGames),
-            ("Community", settings.Click_Facebook), ("Website", settings.Click_WebSite),
-            ("Privacy", settings.Click_Privacy), ("Delete my data", settings.Click_DataDeletion),
+            ("Rate us", info?.appAndroidUrl, settings.Click_Review), ("More games", info?.devPageAndroid, settings.Click_OtherGames),
+            ("Community", info?.devFacebookUrl, settings.Click_Facebook), ("Website", info?.devWebsite, settings.Click_WebSite),
+            ("Privacy", info?.privacyUrl, settings.Click_Privacy), ("Delete my data", info?.dataDeletionUrl, settings.Click_DataDeletion),
         ];
+        var links = all.Where(link => !string.IsNullOrWhiteSpace(link.address)).ToArray();
         for (var i = 0; i < links.Length; i++)
         {
             var x = i % 2 == 0 ? -207f : 207f;

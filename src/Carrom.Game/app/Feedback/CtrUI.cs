@@ -5,7 +5,7 @@ using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App.Feedback;
 
-/// <summary>The pause entry points: the pause button, and the back key (Escape), which opens or closes the pause popup once per press.</summary>
+/// <summary>The pause entry points: the pause button, and the back key (Escape), which backs out of the popup on top or opens the pause popup, once per press.</summary>
 public sealed class CtrUI : Singleton<CtrUI>
 {
     public PopupPause _PopupPause = null!, _PopupPauseOnline = null!;
@@ -24,11 +24,14 @@ public sealed class CtrUI : Singleton<CtrUI>
         ActivePause.Open();
     }
 
+    /// <summary>The back key backs out of what is on top: the result goes home, the revive says no thanks, the pause popup toggles.</summary>
     protected override void Update()
     {
-        if (!PlatformInput.backPressed) return;
-        var pause = ActivePause;
-        if (pause.isOn) pause.Close(); else pause.Open();
+        if (!PlatformInput.TakeBack()) return;
+        if (GameManager.Instance?.popupGameOver is { } result && result.gameObject.activeSelf) result.Click_Home();
+        else if (_PopupContinue.gameObject.activeSelf) _PopupContinue.Click_NoThanks();
+        else if (ActivePause.isOn) ActivePause.Close();
+        else ActivePause.Open();
     }
 
     PopupPause ActivePause => LocalStorage.getInstance().game_Type == GAME_TYPE.ONLINE ? _PopupPauseOnline : _PopupPause;

@@ -1,12 +1,25 @@
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Game.App;
 
-/// <summary>The home screen's controller: the top bar with the wallet, the music, and lifting the loading overlay.</summary>
+/// <summary>The home screen's controller: the top bar with the wallet, the music, lifting the loading overlay, and the exit prompt.</summary>
 public sealed class CtrHome : Singleton<CtrHome>
 {
+    public Popup_Exit popupExit = null!;
+
     protected override void Start() => SetData();
+
+    /// <summary>The back key opens the exit prompt, and closes it again.</summary>
+    protected override void Update()
+    {
+        if (!PlatformInput.TakeBack()) return;
+        if (popupExit.isShown) popupExit.Hide();
+        else Click_Exit();
+    }
+
+    public void Click_Exit() => popupExit.Show();
 
     public void SetData()
     {
