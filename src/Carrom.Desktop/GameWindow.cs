@@ -55,6 +55,7 @@ public static class GameWindow
                     sound = DesktopAudioOutput.Start(SoundSystem.Mixer);
                     SceneManager.LoadSceneNow(firstScene);
                 }
+                Screen.SetFocused(Raylib_cs.Raylib.IsWindowFocused() && !Raylib_cs.Raylib.IsWindowMinimized());
                 Engine.Tick(seconds);
             },
             draw: (painter, window) =>

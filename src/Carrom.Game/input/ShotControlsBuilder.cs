@@ -34,6 +34,8 @@ public static class ShotControlsBuilder
         if (seats.bottomPowerBar is { } bar) PowerSlider((RectTransform)bar.transform);
         var keys = new SceneObject("DesktopShotKeys", world).AddComponent<DesktopShotKeys>();
         keys.help = HelpCard(controls);
+        // The gate sits on the layer's parent, still asleep while the scene is being built.
+        area.parent?.gameObject.GetComponent<MatchControlsGate>()?.cards.Add(keys.help.card);
     }
 
     static void Dial(RectTransform parent)

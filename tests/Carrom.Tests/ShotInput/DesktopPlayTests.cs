@@ -115,4 +115,42 @@ public sealed class DesktopPlayTests : ShotInputTest
         Hold(0.3f);
         Assert.Equal(1f, controls.alpha);
     }
+
+    public enum Away { PausePopup, ControlsCard, LostFocus }
+
+    [Theory]
+    [InlineData(Away.PausePopup)]
+    [InlineData(Away.ControlsCard)]
+    [InlineData(Away.LostFocus)]
+    public void The_turn_clock_stands_still_while_no_one_can_play_and_runs_again_after(Away away)
+    {
+        OpenMatch();
+        var seat = Current;
+        Hold(0.5f);
+        Leave(away, true);
+        var before = seat.timeLeft;
+        Hold(3f);
+        Assert.Equal(before, seat.timeLeft);
+
+        Leave(away, false);
+        if (away == Away.LostFocus)
+        {
+            Assert.True(CtrUI.Instance!._PopupPause.isOn, "coming back to the window did not find the match paused");
+            CtrUI.Instance!._PopupPause.Close();
+        }
+        Hold(1f);
+        Assert.True(seat.timeLeft < before - 0.5f, "the clock did not run again");
+    }
+
+    void Leave(Away away, bool leaving)
+    {
+        switch (away)
+        {
+            case Away.PausePopup when leaving: CtrUI.Instance!.Click_Pause(); break;
+            case Away.PausePopup: CtrUI.Instance!._PopupPause.Close(); break;
+            case Away.ControlsCard: Key(Carrom.Platform.Input.Key.H, true); Key(Carrom.Platform.Input.Key.H, false); break;
+            case Away.LostFocus: Screen.SetFocused(!leaving); break;
+        }
+        Hold(0.3f);
+    }
 }

@@ -2,6 +2,7 @@ using Carrom.Game.Sound;
 using Carrom.Game.Match;
 using PlatformInput = Carrom.Platform.Input.Input;
 using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
 
 namespace Carrom.Game.App.Feedback;
 
@@ -25,13 +26,24 @@ public sealed class CtrUI : Singleton<CtrUI>
     }
 
     /// <summary>The back key backs out of what is on top: the result goes home, the revive says no thanks, the pause popup toggles.</summary>
+    bool wasFocused;
+
     protected override void Update()
     {
+        AwayFromWindow();
         if (!PlatformInput.TakeBack()) return;
         if (GameManager.Instance?.popupGameOver is { } result && result.gameObject.activeSelf) result.Click_Home();
         else if (_PopupContinue.gameObject.activeSelf) _PopupContinue.Click_NoThanks();
         else if (ActivePause.isOn) ActivePause.Close();
         else ActivePause.Open();
+    }
+
+    /// <summary>Leaving the window (another window takes the keys, or it is minimised) pauses the match, so the pause popup greets the player's return.</summary>
+    void AwayFromWindow()
+    {
+        var focused = Screen.focused;
+        if (wasFocused && !focused && !MatchControlsGate.PopupOpen) ActivePause.Open();
+        wasFocused = focused;
     }
 
     PopupPause ActivePause => LocalStorage.getInstance().game_Type == GAME_TYPE.ONLINE ? _PopupPauseOnline : _PopupPause;

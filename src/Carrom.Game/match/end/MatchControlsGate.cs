@@ -5,7 +5,8 @@ namespace Carrom.Game.Match;
 
 /// <summary>
 /// Keeps the in-match controls under the popups: while any popup is open they are dimmed and take no
-/// pointer or key, so a click meant for the popup never aims, slides or shoots.
+/// pointer or key, so a click meant for the popup never aims, slides or shoots. It also tells when the
+/// turn clock stands still: while a popup or the controls card is open, or the player is away from the window.
 /// </summary>
 public sealed class MatchControlsGate : Singleton<MatchControlsGate>
 {
@@ -15,13 +16,21 @@ public sealed class MatchControlsGate : Singleton<MatchControlsGate>
     /// <summary>The popups' own objects, shown exactly while each one is open.</summary>
     public List<SceneObject> popups = new();
 
-    /// <summary>A popup is open over the match.</summary>
-    public static bool PopupOpen => Instance is { } gate && gate.AnyOpen();
+    /// <summary>Cards that stop the clock while shown without dimming the controls (the controls card).</summary>
+    public List<SceneObject> cards = new();
 
-    bool AnyOpen()
+    /// <summary>A popup is open over the match.</summary>
+    public static bool PopupOpen => Instance is { } gate && AnyShown(gate.popups);
+
+    /// <summary>No one can play the turn just now, so its clock must not run.</summary>
+    public static bool ClockFrozen => !Screen.focused || Instance is { } gate && (AnyShown(gate.popups) || AnyShown(gate.cards));
+
+    bool AnyOpen() => AnyShown(popups);
+
+    static bool AnyShown(List<SceneObject> objects)
     {
-        foreach (var popup in popups)
-            if (popup.activeSelf) return true;
+        foreach (var o in objects)
+            if (o.activeSelf) return true;
         return false;
     }
 
