@@ -78,9 +78,9 @@ public sealed class PaintTests : UiTest
         Paint();
 
         var drawn = Commands(PaintOp.FillRect).Single();
-        Assert.Equal(0f, drawn.clip.x, 2);
-        Assert.Equal(1920f, drawn.clip.width, 2);
-        Assert.Equal(1080f, drawn.clip.height, 2);
+        Assert.Equal(0f, drawn.clip!.Value.x, 2);
+        Assert.Equal(1920f, drawn.clip!.Value.width, 2);
+        Assert.Equal(1080f, drawn.clip!.Value.height, 2);
         Assert.Equal(new Vector2(656.25f + -500 * 0.5625f, 0), Vector2.Transform(drawn.rect.position, drawn.transform));
     }
 
