@@ -105,7 +105,9 @@ public static class ShotControlsBuilder
         slider.maxValue = PowerTap.MaxPull;
         slider.fillRect = (RectTransform?)bar.Find("Fill");
         bar.gameObject.GetComponent<Image>()!.raycastTarget = true;
-        var power = Text(Place(bar, "Power", new Vector2(1f, 0.5f), new Vector2(50f, 0), new Vector2(90f, 50f)), "0", 40f, Palette.Cream, FontWeight.Bold);
+        // Number and caption sit above the bar, clear of the level badge beside it.
+        Text(Place(bar, "PowerCaption", new Vector2(0f, 1f), new Vector2(80f, 30f), new Vector2(160f, 40f)), "POWER", 30f, Palette.Cream.WithAlpha(0.8f), FontWeight.Bold);
+        var power = Text(Place(bar, "Power", new Vector2(1f, 1f), new Vector2(-50f, 30f), new Vector2(100f, 44f)), "0", 38f, Palette.Cream, FontWeight.Bold);
         var dandi = bar.gameObject.AddComponent<DandiSlider>();
         dandi.dandiSliderUI = slider;
         dandi.dandiPower = power;

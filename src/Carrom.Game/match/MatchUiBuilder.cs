@@ -152,17 +152,23 @@ public static class MatchUiBuilder
         var lives = Place(rect, "livesBase", Left, new Vector2(150, 0), new Vector2(240, 120));
         bar.livesBase = lives.gameObject;
         bar.livesImage = Picture(Place(lives, "Heart", Left, new Vector2(40, 0), new Vector2(70)), UiArt.Heart);
-        bar.livesText = Text(Place(lives, "Text", Left, new Vector2(150, 0), new Vector2(140, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        bar.livesText = Text(Place(lives, "Text", Left, new Vector2(150, -12), new Vector2(140, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        NumberCaption(lives, "LIVES", new Vector2(150, 34));
 
         var targets = Place(rect, "targetsBase", new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(240, 120));
         bar.targetsBase = targets.gameObject;
         Disc(targets, new Vector2(-80, 0), 64, PuckWhite);
-        bar.targetText = Text(Place(targets, "Text", Centre, new Vector2(30, 0), new Vector2(150, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        bar.targetText = Text(Place(targets, "Text", Centre, new Vector2(30, -12), new Vector2(150, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        NumberCaption(targets, "POTTED", new Vector2(150, 34));
 
         bar.starbarLoader = StarBar(rect);
         rect.gameObject.SetActive(false);
         return bar;
     }
+
+    /// <summary>A small caption over a number of the challenge bar, so the player knows what it counts.</summary>
+    static void NumberCaption(RectTransform holder, string text, Vector2 at) =>
+        Text(Place(holder, text, Left, at, new Vector2(160, 32)), text, 26, Palette.InkSoft, FontWeight.Bold).wrap = false;
 
     static StarbarLoader StarBar(RectTransform parent)
     {
