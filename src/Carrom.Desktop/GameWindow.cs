@@ -1,5 +1,6 @@
 using Carrom.Desktop.Audio;
 using Carrom.Desktop.Hosting;
+using Carrom.Desktop.Input;
 using Carrom.Game.App;
 using Carrom.Game.Sound;
 using Carrom.Game.Match;
@@ -57,6 +58,7 @@ public static class GameWindow
                 }
                 Screen.SetFocused(Raylib_cs.Raylib.IsWindowFocused() && !Raylib_cs.Raylib.IsWindowMinimized());
                 Engine.Tick(seconds);
+                PointerLook.Show(EventSystem.pointerOverControl);
             },
             draw: (painter, window) =>
             {
