@@ -153,4 +153,27 @@ public sealed class DesktopPlayTests : ShotInputTest
         }
         Hold(0.3f);
     }
+
+    [Fact]
+    public void In_a_match_escape_closes_the_controls_card_first_then_toggles_the_pause_popup()
+    {
+        OpenMatch();
+        var help = Assert.Single(MatchControlsGate.Instance!.cards);
+        var pause = CtrUI.Instance!._PopupPause;
+        Key(Carrom.Platform.Input.Key.H, true);
+        Key(Carrom.Platform.Input.Key.H, false);
+        Assert.True(help.activeSelf);
+
+        Key(Carrom.Platform.Input.Key.Escape, true);
+        Key(Carrom.Platform.Input.Key.Escape, false);
+        Assert.False(help.activeSelf);
+        Assert.False(pause.isOn);
+
+        Key(Carrom.Platform.Input.Key.Escape, true);
+        Key(Carrom.Platform.Input.Key.Escape, false);
+        Assert.True(pause.isOn);
+        Key(Carrom.Platform.Input.Key.Escape, true);
+        Key(Carrom.Platform.Input.Key.Escape, false);
+        Assert.False(pause.isOn);
+    }
 }

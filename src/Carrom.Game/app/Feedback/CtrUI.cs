@@ -25,7 +25,7 @@ public sealed class CtrUI : Singleton<CtrUI>
         ActivePause.Open();
     }
 
-    /// <summary>The back key backs out of what is on top: the result goes home, the revive says no thanks, the pause popup toggles.</summary>
+    /// <summary>The back key backs out of what is on top: the result goes home, the revive says no thanks, the pause popup closes, the controls card closes; else the pause popup opens.</summary>
     bool wasFocused;
 
     protected override void Update()
@@ -35,7 +35,7 @@ public sealed class CtrUI : Singleton<CtrUI>
         if (GameManager.Instance?.popupGameOver is { } result && result.gameObject.activeSelf) result.Click_Home();
         else if (_PopupContinue.gameObject.activeSelf) _PopupContinue.Click_NoThanks();
         else if (ActivePause.isOn) ActivePause.Close();
-        else ActivePause.Open();
+        else if (MatchControlsGate.Instance?.HideCard() != true) ActivePause.Open();
     }
 
     /// <summary>Leaving the window (another window takes the keys, or it is minimised) pauses the match, so the pause popup greets the player's return.</summary>

@@ -27,6 +27,18 @@ public sealed class MatchControlsGate : Singleton<MatchControlsGate>
 
     bool AnyOpen() => AnyShown(popups);
 
+    /// <summary>Hides a shown card (the controls card); false when none was shown.</summary>
+    public bool HideCard()
+    {
+        foreach (var card in cards)
+            if (card.activeSelf)
+            {
+                card.SetActive(false);
+                return true;
+            }
+        return false;
+    }
+
     static bool AnyShown(List<SceneObject> objects)
     {
         foreach (var o in objects)
