@@ -57,6 +57,41 @@ public static class RaylibInput
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             arrived.Add(new Arrival(Kind.Char, Key.None, default, (char)c));
+        CaptureGamepad();
+    }
+
+    /// <summary>How far a stick must lean, or a trigger be pulled, to count as its key held.</summary>
+    const float Lean = 0.5f;
+    static readonly Key[] PadKeys = [Key.Left, Key.Right, Key.A, Key.D, Key.Space, Key.Enter, Key.Escape];
+    static readonly bool[] padHeld = new bool[PadKeys.Length];
+
+    /// <summary>
+    /// The first gamepad plays as the keys do: the left stick or the pad slides, the right stick aims, the
+    /// right trigger or the bottom face button charges and shoots (and confirms), Start pauses.
+    /// </summary>
+    static void CaptureGamepad()
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad)) return;
+        var slide = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+        var aim = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX);
+        // A trigger rests at −1 and reads +1 pulled fully.
+        var trigger = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger);
+        var face = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown);
+        Span<bool> now =
+        [
+            slide < -Lean || Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
+            slide > Lean || Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight),
+            aim < -Lean, aim > Lean,
+            trigger > 0f || face, face,
+            Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
+        ];
+        for (var i = 0; i < PadKeys.Length; i++)
+        {
+            if (now[i] == padHeld[i]) continue;
+            padHeld[i] = now[i];
+            arrived.Add(new Arrival(now[i] ? Kind.KeyDown : Kind.KeyUp, PadKeys[i], default, '\0'));
+        }
     }
 
     static void Deliver(Arrival a)
