@@ -12,6 +12,7 @@ public sealed class ShotHelp : Behaviour
         (["A", "D"], "turn the aim, or the wheel or the dial; Shift turns finer"),
         (["Space"], "hold to charge, let go to shoot; or pull back from the ring"),
         ([], "Click a puck to aim at it; the spin button chooses a spin"),
+        ([], "Gamepad: left stick slides, right stick aims, the trigger shoots"),
         (["H"], "show or hide this help      Esc  pause"),
     ];
 
