@@ -12,6 +12,8 @@ public static class GameData
 {
     public static bool HapticOff { get => BoolPrefs.GetBool("HapticOff"); set => BoolPrefs.SetBool("HapticOff", value); }
     public static int BgmCount { get => Prefs.GetInt("BgmCount"); set => Prefs.SetInt("BgmCount", value); }
+    /// <summary>The first-match lesson was finished or skipped; the settings can clear it to see it again.</summary>
+    public static bool LessonDone { get => BoolPrefs.GetBool("LessonDone"); set => BoolPrefs.SetBool("LessonDone", value); }
 
     public static int RateUsCounter { get => Prefs.GetInt("RateUsCounter"); set => Prefs.SetInt("RateUsCounter", value); }
     public static int RateUsTarget { get => Prefs.GetInt("RateUsTarget", 4); set => Prefs.SetInt("RateUsTarget", value); }

@@ -2,6 +2,7 @@ using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
+using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 
 namespace Carrom.Game.App.Audio;
@@ -59,6 +60,16 @@ public sealed class Panel_Settings : Behaviour
     public void Click_Privacy() => OpenLink(Info.privacyUrl);
     public void Click_DataDeletion() => OpenLink(Info.dataDeletionUrl);
     public void Click_WebSite() => OpenLink(Info.devWebsite);
+
+    /// <summary>The lesson shows again at the start of the next match.</summary>
+    public static void ReplayLesson()
+    {
+        GameData.LessonDone = false;
+        LoadingManager.Instance?.SetToast(LessonToast, 1.5f);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+    }
+
+    public const string LessonToast = "The lesson plays at the start of your next match";
 
     static InfoSettings Info => InfoMaster.Instance!.settings;
 

@@ -35,6 +35,8 @@ public static class SettingsPanelBuilder
         SwitchRow(panel, "Music", SWITCH_TYPE.BGM, UiArt.MusicOff, UiArt.MusicOn, ref y);
         VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
         VolumeRow(panel, "Music volume", SliderType.Music, UiArt.MusicOn, ref y);
+        TextButton(panel, "ReplayLesson", Top, new Vector2(0, y - 40), new Vector2(600, 104), Palette.Green, "REPLAY THE LESSON", 40, Panel_Settings.ReplayLesson);
+        y -= 138;
         Links(panel, settings, y + 50);
 
         var version = Text(Place(panel, "Version", Bottom, new Vector2(0, 60), new Vector2(600, 40)), "", 30, Palette.InkSoft, FontWeight.Medium);

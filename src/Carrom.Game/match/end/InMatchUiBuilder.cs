@@ -41,6 +41,7 @@ public static class InMatchUiBuilder
         var cheers = CheerBuilder.Build(root);
         var toast = Toast(root);
         CheerBuilder.FailedBanner(root, cheers);
+        TutorialBuilder.Build(root);
 
         var pause = EndPopupsBuilder.Pause(root, "PopupPause");
         var pauseOnline = EndPopupsBuilder.Pause(root, "PopupPauseOnline");

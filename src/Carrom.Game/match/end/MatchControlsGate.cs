@@ -6,7 +6,7 @@ namespace Carrom.Game.Match;
 /// <summary>
 /// Keeps the in-match controls under the popups: while any popup is open they are dimmed and take no
 /// pointer or key, so a click meant for the popup never aims, slides or shoots. It also tells when the
-/// turn clock stands still: while a popup or the controls card is open, or the player is away from the window.
+/// turn clock stands still: while a popup, the controls card or the lesson is open, or the player is away from the window.
 /// </summary>
 public sealed class MatchControlsGate : Singleton<MatchControlsGate>
 {
@@ -23,7 +23,8 @@ public sealed class MatchControlsGate : Singleton<MatchControlsGate>
     public static bool PopupOpen => Instance is { } gate && AnyShown(gate.popups);
 
     /// <summary>No one can play the turn just now, so its clock must not run.</summary>
-    public static bool ClockFrozen => !Screen.focused || Instance is { } gate && (AnyShown(gate.popups) || AnyShown(gate.cards));
+    public static bool ClockFrozen =>
+        !Screen.focused || TutorialInGame.Showing || Instance is { } gate && (AnyShown(gate.popups) || AnyShown(gate.cards));
 
     bool AnyOpen() => AnyShown(popups);
 
