@@ -44,6 +44,8 @@ public sealed class CommonUI : Behaviour
     // Made before any scene's controller, so an open settings panel takes the back key first.
     protected override void Update()
     {
-        if (panelSettings.isOpen && PlatformInput.TakeBack()) panelSettings.Click_Settings();
+        if (!panelSettings.isOpen || !PlatformInput.TakeBack()) return;
+        if (panelSettings.confirmDelete.activeSelf) panelSettings.Click_KeepData();
+        else panelSettings.Click_Settings();
     }
 }

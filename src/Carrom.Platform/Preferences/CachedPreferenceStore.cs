@@ -31,6 +31,17 @@ public abstract class CachedPreferenceStore : IPreferenceStore
 
     public abstract void Dispose();
 
+    public bool DeleteAll()
+    {
+        if (!Wipe()) return false;
+        values.Clear();
+        unsaved.Clear();
+        return true;
+    }
+
+    /// <summary>Removes every stored value; false when storage could not be changed.</summary>
+    protected virtual bool Wipe() => true;
+
     /// <summary>Stores a set value durably; called after the cache holds it.</summary>
     /// <summary>Writes one value through to storage; false when it could not be saved.</summary>
     protected abstract bool Persist(string key, object value);

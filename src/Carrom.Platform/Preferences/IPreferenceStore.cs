@@ -13,4 +13,6 @@ public interface IPreferenceStore : IDisposable
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     bool HasKey(string key);
+    /// <summary>Forgets every value, in storage too; false (and nothing forgotten) when storage refused.</summary>
+    bool DeleteAll();
 }

@@ -105,9 +105,27 @@ public sealed class SettingsTests : ShellTest
     }
 
     [Fact]
-    public void A_link_with_no_address_configured_has_no_button() =>
-        Assert.All(["Rate us", "More games", "Community", "Website", "Privacy", "Delete my data"],
-            name => Assert.Null(Panel.transform.Find(name)));
+    public void A_link_with_no_address_configured_has_no_button_and_deleting_the_data_needs_none()
+    {
+        Assert.All(["Rate us", "More games", "Community", "Website", "Privacy"], name => Assert.Null(Panel.transform.Find(name)));
+        Assert.NotNull(Panel.transform.Find("Delete my data"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Delete_my_data_wipes_the_local_save_only_once_confirmed(bool confirm)
+    {
+        StatsData.Coins = 123;
+        Panel.Click_DataDeletion();
+        Assert.True(Panel.confirmDelete.activeSelf);
+
+        if (confirm) Panel.Click_DeleteData(); else Panel.Click_KeepData();
+
+        Assert.False(Panel.confirmDelete.activeSelf);
+        Assert.Equal(confirm ? 5000 : 123, StatsData.Coins);
+        if (confirm) Assert.Equal(Panel_Settings.DeletedToast, loading.textToast.text);
+    }
 
     [Theory]
     [InlineData("https://carrom.example.org/privacy", true)]

@@ -39,9 +39,23 @@ public static class SettingsPanelBuilder
         y -= 138;
         Links(panel, settings, y + 50);
 
+        settings.confirmDelete = ConfirmDelete(panel, settings);
+
         var version = Text(Place(panel, "Version", Bottom, new Vector2(0, 60), new Vector2(600, 40)), "", 30, Palette.InkSoft, FontWeight.Medium);
         version.gameObject.AddComponent<Txt_VersionSync>();
         return settings;
+    }
+
+    static Carrom.Platform.Scenes.SceneObject ConfirmDelete(RectTransform panel, Panel_Settings settings)
+    {
+        var card = Place(panel, "ConfirmDelete", Centre, Vector2.Zero, new Vector2(820, 560), active: false);
+        Picture(card, UiArt.Card, takesPointer: true);
+        Text(Place(card, "Title", Top, new Vector2(0, -90), new Vector2(700, 70)), "DELETE MY DATA", 56, Palette.Berry, FontWeight.Bold);
+        Text(Place(card, "Question", Top, new Vector2(0, -220), new Vector2(700, 150)),
+            "Delete everything saved on this computer: coins, gems, progress and settings?", 38, Palette.Ink).wrap = true;
+        TextButton(card, "Keep", Bottom, new Vector2(-170, 110), new Vector2(300, 110), Palette.Green, "KEEP", 44, settings.Click_KeepData);
+        TextButton(card, "Delete", Bottom, new Vector2(170, 110), new Vector2(300, 110), Palette.Berry, "DELETE", 44, settings.Click_DeleteData);
+        return card.gameObject;
     }
 
     static RectTransform Row(RectTransform panel, string name, Sprite icon, ref float y, out Image iconImage)
@@ -107,9 +121,11 @@ public static class SettingsPanelBuilder
         [
             ("Rate us", info?.appAndroidUrl, settings.Click_Review), ("More games", info?.devPageAndroid, settings.Click_OtherGames),
             ("Community", info?.devFacebookUrl, settings.Click_Facebook), ("Website", info?.devWebsite, settings.Click_WebSite),
-            ("Privacy", info?.privacyUrl, settings.Click_Privacy), ("Delete my data", info?.dataDeletionUrl, settings.Click_DataDeletion),
+            ("Privacy", info?.privacyUrl, settings.Click_Privacy),
         ];
-        var links = all.Where(link => !string.IsNullOrWhiteSpace(link.address)).ToArray();
+        // Deleting the data is done here, on the computer, so its button needs no address.
+        var links = all.Where(link => !string.IsNullOrWhiteSpace(link.address))
+            .Append(("Delete my data", "", settings.Click_DataDeletion)).ToArray();
         for (var i = 0; i < links.Length; i++)
         {
             var x = i % 2 == 0 ? -207f : 207f;
