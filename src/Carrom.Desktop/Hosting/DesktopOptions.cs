@@ -11,6 +11,9 @@ public sealed record DesktopOptions
     /// <summary>Open where the window was last closed and keep its place on closing.</summary>
     public bool rememberPlacement { get; init; }
 
+    /// <summary>Open the window unseen, for drawing that only goes to a file.</summary>
+    public bool hidden { get; init; }
+
     /// <summary>Start borderless full screen (--fullscreen).</summary>
     public bool fullscreen { get; init; }
 

@@ -69,9 +69,11 @@ public sealed class StrikerController : Behaviour
         playerController.hitterMover.Hide();
     }
 
+    /// <summary>Charges the shot; a pull past the game's maximum charges as the maximum.</summary>
     public void SetThrust(float dist)
     {
         if (!isMouseDown) return;
+        dist = Math.Clamp(dist, 0f, ShotPull.Max);
         thrust = ThrustFor(dist, StrikerPower.OfSelectedStriker());
         lastDandiPos = new Vector3(0, 0, -(dist + StickGap));
         playerController.dandi.transform.LocalMoveTo(lastDandiPos, 0.1f);
@@ -117,7 +119,9 @@ public sealed class StrikerController : Behaviour
 
     void Fire()
     {
-        rb_visual.AddForce(ShotDirection() * thrust, ForceMode.Impulse);
+        // Whatever charged the shot, it never leaves faster than a full pull sends it.
+        var impulse = MathF.Min(thrust, ThrustFor(ShotPull.Max, StrikerPower.OfSelectedStriker()));
+        rb_visual.AddForce(ShotDirection() * impulse, ForceMode.Impulse);
         GuideSystem.Instance?.hideGuideLines();
         isStrikerRested = false;
         CancelInvoke(setThrustedTrue);

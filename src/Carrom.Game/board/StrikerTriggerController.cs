@@ -10,7 +10,7 @@ namespace Carrom.Game.Board;
 
 /// <summary>
 /// On the striker body: notices the striker dropping into a pocket and glides it out of play, tells the
-/// seat when the resting striker overlaps a puck, plays the striker's cushion and peg knocks, and carries
+/// seat while the resting striker lies on a puck, plays the striker's cushion and peg knocks, and carries
 /// the free-hand drag.
 /// </summary>
 public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, ICollisionListener,
@@ -43,19 +43,38 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
         meshRenderer = GetComponent<WorldDrawable>();
     }
 
-    protected override void Update() => Glide();
+    readonly Collider[] touching = new Collider[8];
+
+    protected override void Update()
+    {
+        Glide();
+        TrackOverlap();
+    }
+
+    // The overlap is what the resting striker lies on now, asked of the board every frame. A flag kept by
+    // single contacts missed a puck met while the striker glided back to its baseline, and cleared when the
+    // striker left one of two pucks while still lying on the other.
+    void TrackOverlap()
+    {
+        var overlapping = strikerController.isStrikerRested && LiesOnPuck();
+        if (overlapping == Seat.isOverLapping) return;
+        Seat.isOverLapping = overlapping;
+        if (overlapping) Seat.powerCircle.SetIdleViewInvalid();
+        else Seat.powerCircle.SetIdleValid();
+    }
+
+    bool LiesOnPuck()
+    {
+        var count = Physics.OverlapSphere(transform.position, sphereCollider.worldRadius, touching, Physics.AllLayers);
+        for (var k = 0; k < count; k++)
+            if (touching[k] != sphereCollider && touching[k].CompareTag(Global_Game.CoinTrigger)) return true;
+        return false;
+    }
 
     PlayerController Seat => strikerController.playerController;
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(Global_Game.CoinTrigger))
-        {
-            if (!strikerController.isStrikerRested) return;
-            Seat.isOverLapping = true;
-            Seat.powerCircle.SetIdleViewInvalid();
-            return;
-        }
         if (strikerController.isStrikerRested) return;
         if (other.CompareTag(Global_Game.PocketTrigger)) pocketController = other.GetComponent<PocketController>();
         else if (other.CompareTag(Global_Game.SubPocketTrigger)) DropIn(pocketController ?? PocketAbove(other.transform));
@@ -63,12 +82,7 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(Global_Game.CoinTrigger))
-        {
-            Seat.isOverLapping = false;
-            Seat.powerCircle.SetIdleValid();
-        }
-        else if (other.CompareTag(Global_Game.SubPocketTrigger)) pocketController = null;
+        if (other.CompareTag(Global_Game.SubPocketTrigger)) pocketController = null;
     }
 
     static PocketController? PocketAbove(Transform volume)

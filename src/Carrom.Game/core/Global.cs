@@ -1,10 +1,13 @@
 using Carrom.Platform.Diagnostics;
+using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Core;
 
 /// <summary>Statics shared across subsystems, and the game's opt-in debug log.</summary>
 public static partial class Global
 {
+    static Global() => Engine.ResetsWithProcess(() => (xpPoints, readingData) = (0, false));
+
     /// <summary>Experience tally of the current match.</summary>
     public static int xpPoints;
     /// <summary>What the puck counters hold before their first count.</summary>

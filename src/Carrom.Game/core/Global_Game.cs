@@ -1,3 +1,5 @@
+using Carrom.Platform.Scenes;
+
 namespace Carrom.Game.Core;
 
 /// <summary>Tags, thresholds and heights shared by the board bodies.</summary>
@@ -21,6 +23,8 @@ public static class Global_Game
     public const float ST1 = 15f;
     public const float D_DR = 0.99f;
     public const float DR1 = 0.95f;
+
+    static Global_Game() => Engine.ResetsWithProcess(() => (heightAdjust, spinActive) = (0f, false));
 
     /// <summary>Set to the striker collider's radius when a striker is created.</summary>
     public static float heightAdjust;

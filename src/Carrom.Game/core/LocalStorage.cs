@@ -1,3 +1,5 @@
+using Carrom.Platform.Scenes;
+
 namespace Carrom.Game.Core;
 
 /// <summary>
@@ -19,10 +21,10 @@ public sealed class LocalStorage
     public bool LocalOnly;
     public DateTime? lostFocusDateTime, gainFocusDateTime;
 
+    // A fresh process starts from a fresh choice.
+    static LocalStorage() => Engine.ResetsWithProcess(() => instance = null);
+
     LocalStorage() { }
 
     public static LocalStorage getInstance() => instance ??= new LocalStorage();
-
-    /// <summary>Tests start every case from a fresh process state.</summary>
-    internal static void ResetForTests() => instance = null;
 }

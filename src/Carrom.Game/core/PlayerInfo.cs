@@ -29,10 +29,16 @@ public sealed class PlayerInfo
 
     public void resetGameInfo()
     {
-        status = GO_STATUS.NONE;
         pName = pIndex.ToString();
         pSprite = null;
         pUserLevel = 0;
+        ResetMatchRecord();
+    }
+
+    /// <summary>Clears what one match counts (shots, pots, combos, streaks, outcome) and keeps who sits here.</summary>
+    public void ResetMatchRecord()
+    {
+        status = GO_STATUS.NONE;
         pScore = pFoul = pStrikerPots = pCoverMisses = pCombos = pReviveCounter = 0;
         crownEarned = shotsTaken = potsTaken = challengeIndex = starsEarned = 0;
         pPosition = PLAYER_POSITION.NONE;

@@ -1,3 +1,5 @@
+using Carrom.Platform.Scenes;
+
 namespace Carrom.Game.Input;
 
 /// <summary>The aim guide's prediction, shared with the pucks and the bots.</summary>
@@ -8,6 +10,8 @@ public static class Global_Aim
     public static int ballIndex1 = -1;
     public static int ballIndex2 = -1, ballIndex3 = -1, ballIndex4 = -1;
     public static bool lineHit2Pocket, lineHit3Pocket, lineHit4Pocket, lineHit5Pocket;
+
+    static Global_Aim() => Engine.ResetsWithProcess(Reset);
 
     public static void Reset()
     {

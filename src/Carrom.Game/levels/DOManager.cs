@@ -47,6 +47,12 @@ public sealed class DOManager : Singleton<DOManager>
         discPoolLevels = LoadLevelData(LEVEL_TYPE.DISCPOOL);
     }
 
+    /// <summary>What the player is told when every level of the selected stage is passed.</summary>
+    public const string StageComplete = "COMPLETE!";
+
+    /// <summary>Whether the selected stage has a level at this index; past its last level it has none.</summary>
+    public bool HasLevel(int index) => index >= 0 && index < totalLevels_Selected;
+
     public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) => new LevelLoader(Content).LoadLevelData(levelType);
 
     public void SetSelected(LEVEL_TYPE levelType)

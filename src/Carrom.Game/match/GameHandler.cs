@@ -1,5 +1,6 @@
 using Carrom.Game.App;
 using Carrom.Game.Board;
+using Carrom.Game.Core.Rules;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
@@ -17,7 +18,7 @@ public sealed class GameHandler : Singleton<GameHandler>
     public readonly List<CoinController> turnPotList = [];
     public int totalPucksLeft = Global.NA_number, totalRedLeft = Global.NA_number,
         totalBlackLeft = Global.NA_number, totalWhiteLeft = Global.NA_number;
-    public bool isSameTurn, isStrikerPotted, isInFoul;
+    public bool isSameTurn, isStrikerPotted, isInFoul, isTimedOut;
     public List<PlayerController> resultsList = [];
 
     static LocalStorage Settings => LocalStorage.getInstance();
@@ -29,7 +30,18 @@ public sealed class GameHandler : Singleton<GameHandler>
         turnPotList.Clear();
         isStrikerPotted = false;
         isSameTurn = false;
+        isTimedOut = false;
     }
+
+    /// <summary>The shot as the rules read it: the pucks that went in, in order, and its flags.</summary>
+    public ShotFacts Shot => new(turnPotList.Select(RulePuck).ToList(), isStrikerPotted, isTimedOut);
+
+    public BoardCount PucksLeft => new(totalPucksLeft, totalRedLeft, totalBlackLeft, totalWhiteLeft);
+
+    /// <summary>A puck of the rack as the rules name it: its place in the rack.</summary>
+    public Puck RulePuck(CoinController puck) => new(coinPatternManager.coins.IndexOf(puck), puck.ballColor);
+
+    public CoinController CoinOf(Puck puck) => coinPatternManager.coins[puck.Id];
 
     public void UpdatePucksLeft()
     {
@@ -50,48 +62,27 @@ public sealed class GameHandler : Singleton<GameHandler>
 
     public bool CheckGameOver()
     {
+        var seats = playerManager.SeatsInPlay;
+        var end = TurnRules.GameOver(Settings.game_Type, Settings.carrom_Mode, PucksLeft, playerManager.livesLeft,
+            seats.Select(seat => seat.Tally(this)).ToList());
+        if (!end.IsOver) return false;
         var handler = Settings.gameOverHandler;
-        if (Settings.game_Type == GAME_TYPE.CHALLENGE) return CheckChallengeOver(handler);
-
-        var over = Settings.carrom_Mode == CARROM_MODE.FREESTYLE
-            ? totalPucksLeft == 0
-            : totalRedLeft == 0 && (totalBlackLeft == 0 || totalWhiteLeft == 0);
-        if (!over) return false;
-        handler.gameOverReason = GO_REASON.GameComplete;
-        RankSeats(handler);
+        handler.gameOverReason = end.Reason;
+        handler.gameOverStatus = end.Status;
+        if (Settings.game_Type != GAME_TYPE.CHALLENGE) Rank(handler, end.Ranking.Select(index => seats.First(s => s.playerIndex == index)));
         return true;
     }
 
-    bool CheckChallengeOver(GameOverHandler handler)
+    // Only the seats in play are placed; the places a smaller match leaves stay empty.
+    void Rank(GameOverHandler handler, IEnumerable<PlayerController> ranking)
     {
-        if (totalPucksLeft == 0)
-        {
-            handler.gameOverReason = GO_REASON.GameComplete;
-            handler.gameOverStatus = GO_STATUS.WON;
-            return true;
-        }
-        if (playerManager.livesLeft > 0) return false;
-        handler.gameOverReason = GO_REASON.NoLivesLeft;
-        handler.gameOverStatus = GO_STATUS.LOST;
-        return true;
-    }
-
-    // Every seat of the scene is ranked, also the two a two-seat match leaves empty; OrderByDescending is
-    // stable, so equal keys keep seat order and PLAYER_1 wins a tie.
-    void RankSeats(GameOverHandler handler)
-    {
-        var byPucks = Settings.carrom_Mode == CARROM_MODE.BLACKWHITE;
-        resultsList = playerManager.playersList
-            .OrderByDescending(seat => byPucks ? seat.pucksPotted.Count : seat.myScore)
-            .ToList();
+        resultsList = ranking.ToList();
         handler.firstPlayer = Place(0);
         handler.secondPlayer = Place(1);
-        if (Settings.players_Playing != PLAYERS_PLAYING.FOUR_PLAYER) return;
         handler.thirdPlayer = Place(2);
         handler.fourthPlayer = Place(3);
     }
 
-    // A scene with fewer seats leaves the missing places empty.
     PLAYER_INDEX Place(int k) => k < resultsList.Count ? resultsList[k].playerIndex : PLAYER_INDEX.NONE;
 
     /// <summary>A puck the current seat may aim at: in play, shown, and of its colour unless every colour counts.</summary>

@@ -37,12 +37,9 @@ public sealed partial class GameManager
     void PlacePlayers()
     {
         if (popupGameOver is not { } popup) return;
+        // The ranking holds only the seats in play, so a two-seat result fills two places.
         var ranking = Handler.resultsList;
-        popup.SetPlayer(PLAYER_POSITION.FIRST, ranking[0]);
-        popup.SetPlayer(PLAYER_POSITION.SECOND, ranking[1]);
-        if (Settings.players_Playing != PLAYERS_PLAYING.FOUR_PLAYER) return;
-        popup.SetPlayer(PLAYER_POSITION.THRID, ranking[2]);
-        popup.SetPlayer(PLAYER_POSITION.FOURTH, ranking[3]);
+        for (var k = 0; k < ranking.Count && k < 4; k++) popup.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
     }
 
     /// <summary>Stars and crown of a won level; true when the level was lost and the revive offer takes over.</summary>

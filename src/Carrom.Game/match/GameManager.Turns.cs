@@ -1,5 +1,5 @@
 using Carrom.Game.App.Feedback;
-using Carrom.Game.Board;
+using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
 using Carrom.Platform.Services;
 
@@ -31,93 +31,30 @@ public sealed partial class GameManager
         HitterManager.Instance?.ResetSpin();
     }
 
-    public void ChangeTurn_Challenge(bool _)
-    {
-        var seat = Seats.currentPlayer;
-        var potted = Handler.turnPotList;
-        if (Handler.isStrikerPotted) GiveBack(potted);
-        else foreach (var puck in potted) seat.AddPuck(puck);
+    public void ChangeTurn_Challenge(bool _) => Apply(TurnRules.Challenge(Handler.Shot, CurrentTally));
 
-        Handler.isSameTurn = true;
-        if (Handler.isStrikerPotted)
-        {
-            LoseLifeAndStreak(seat);
-            Cheer("Striker Potted", CHEER_TYPE.FOUL);
-            return;
-        }
-        if (potted.Count == 0)
-        {
-            LoseLifeAndStreak(seat);
-            return;
-        }
-        CountScoringShot(seat, potted.Count);
-    }
+    public void ChangeTurn_Classic(bool _) => Apply(TurnRules.Classic(Settings.carrom_Mode, Handler.Shot, CurrentTally));
 
-    public void ChangeTurn_Classic(bool _)
-    {
-        var seat = Seats.currentPlayer;
-        var potted = Handler.turnPotList;
-        Handler.isSameTurn = potted.Count > 0 && !Handler.isStrikerPotted;
-        if (potted.Count > 0 && Handler.isStrikerPotted) GiveBack(potted);
-        else if (potted.Count > 0) CreditShot(seat, potted);
-
-        if (Handler.isSameTurn)
-        {
-            CountScoringShot(seat, potted.Count);
-            return;
-        }
-        seat.ReturnCover();
-        if (Handler.isStrikerPotted)
-        {
-            seat.RemoveLastPuck();
-            ClearStreak(seat);
-            Cheer("Striker Potted", CHEER_TYPE.FOUL);
-        }
-        else LoseLifeAndStreak(seat);
-    }
-
-    // The queen waits for a cover; an opponent's colour goes back and ends the turn; anything else is
-    // credited, a waiting queen first.
-    void CreditShot(PlayerController seat, List<CoinController> potted)
-    {
-        foreach (var puck in potted)
-        {
-            if (puck.ballColor == Ball_Color.RED) seat.SetCover(puck);
-            else if (Settings.carrom_Mode == CARROM_MODE.BLACKWHITE && puck.ballColor != seat.bw_Puck)
-            {
-                Handler.isSameTurn = false;
-                puck.resetCoinToPos();
-            }
-            else
-            {
-                seat.CheckCover();
-                seat.AddPuck(puck);
-            }
-        }
-    }
-
-    void CountScoringShot(PlayerController seat, int potted)
-    {
-        if (potted >= 2) Cheer("AMAZING", CHEER_TYPE.AMAZING);
-        seat.playerInfo.pCombos += potted;
-        if (seat.playerInfo.pCombos > 1) Cheer(seat.playerInfo.pCombos.ToString(), CHEER_TYPE.COMBO);
-        seat.playerInfo.potsTaken += potted;
-    }
-
-    // The counts are those of the position before the shot's pucks go back, so the end-of-match test that
-    // follows sees the queen still on the board. The shot's pucks also leave the seat's list: a puck back in
-    // play must not keep scoring for the seat, nor be credited twice when it drops again.
+    // Read on the counts just taken, before the shot's pucks go back, so the end-of-match test that follows
+    // sees the queen still on the board.
     void CheckQueenLeft()
     {
-        var queenOnBoard = Handler.totalRedLeft > 0;
-        var queenLeft = Settings.carrom_Mode == CARROM_MODE.FREESTYLE
-            ? queenOnBoard && Handler.totalRedLeft == Handler.totalPucksLeft
-            : queenOnBoard && (Handler.totalBlackLeft == 0 || Handler.totalWhiteLeft == 0);
-        if (!queenLeft) return;
-        Handler.isSameTurn = false;
-        Seats.currentPlayer.GiveBackShot(Handler.turnPotList);
-        Seats.currentPlayer.RemoveLastPuck();
-        Cheer("Queen Left!!", CHEER_TYPE.FOUL);
+        if (TurnRules.QueenLeft(Settings.carrom_Mode, Handler.PucksLeft, Handler.Shot, CurrentTally) is { } verdict) Apply(verdict);
+    }
+
+    static SeatTally CurrentTally => Seats.currentPlayer.Tally(Handler);
+
+    // The verdict's hearts go first: the last one takes the credited pucks back with it.
+    static void Apply(TurnVerdict verdict)
+    {
+        var seat = Seats.currentPlayer;
+        for (var k = 0; k < verdict.HeartsLost; k++) seat.infoCard?.lifeHandler?.ReduceLife(HEART_LOST_REASON.TimeUp);
+        foreach (var puck in verdict.GiveBacks) Handler.CoinOf(puck).resetCoinToPos();
+        seat.TakeTally(verdict.Seat, Handler);
+        Handler.isSameTurn = verdict.SameTurn;
+        if (verdict.LivesChange != 0) Seats.SetLives(verdict.LivesChange);
+        foreach (var cheer in verdict.Cheers) Cheer(cheer.Text, cheer.Type);
+        Seats.SetUI();
     }
 
     public void CommitTurn()
@@ -137,24 +74,6 @@ public sealed partial class GameManager
     public void extraStrike() => Seats.SetLives(+1);
 
     public void showHappyMessage() => Cheer(happyWords[Rng.Range(0, happyWords.Length)], CHEER_TYPE.HAPPY_WORD);
-
-    static void GiveBack(List<CoinController> pucks)
-    {
-        foreach (var puck in pucks) puck.resetCoinToPos();
-    }
-
-    static void LoseLifeAndStreak(PlayerController seat)
-    {
-        Seats.SetLives(-1);
-        ClearStreak(seat);
-    }
-
-    static void ClearStreak(PlayerController seat)
-    {
-        seat.playerInfo.pAllLifes = false;
-        seat.playerInfo.pAllCombo = false;
-        seat.playerInfo.pCombos = 0;
-    }
 
     static void Cheer(string message, CHEER_TYPE type) => CheersManager.Instance?.showCheer(message, type);
 }

@@ -57,6 +57,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         switch (Settings.game_Type)
         {
             case GAME_TYPE.CHALLENGE:
+                if (!DOManager.Instance!.HasLevel(StatsData.LevelPlaying))
+                {
+                    LeaveFinishedStage();
+                    return;
+                }
                 LoadLevelAtIndex();
                 Seats.SetGameChallenge();
                 break;
@@ -87,6 +92,13 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
         foreach (var position in opponents) Seats.playersList[position].ConfigureOnline();
+    }
+
+    // Past the stage's last level there is nothing to rack: the player is told and goes home.
+    static void LeaveFinishedStage()
+    {
+        LoadingManager.Instance?.SetToast(DOManager.StageComplete, 1.5f);
+        AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_home);
     }
 
     /// <summary>The challenge level being played, from the selected stage's list.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.Sound;
 using Carrom.Game.Board;
+using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
 using Carrom.Game.Online;
 using Carrom.Platform.Scenes;
@@ -39,11 +40,12 @@ public sealed class PlayerController : Behaviour
 
     public SceneObject spawnInner = null!, spawnOuter = null!;
 
-    // The record is taken when the seat wakes with the scene, so seats a two-seat match never shows still
-    // have one for the ranking.
+    // The record is taken when the seat wakes with the scene. The seat's name and picture carry over from the
+    // matching screen, but every match, a rematch too, counts from nothing.
     protected override void Awake()
     {
         playerInfo = UsersManager.GetInfo_Player(playerIndex) ?? new PlayerInfo(playerIndex);
+        playerInfo.ResetMatchRecord();
         dandiOriginalPos = dandi.transform.localPosition;
         dandiBoss.SetActive(false);
     }
@@ -59,71 +61,28 @@ public sealed class PlayerController : Behaviour
 
     // Scoring.
 
-    public void AddPuck(CoinController puck)
-    {
-        pucksPotted.Add(puck);
-        PlayerManager.Instance?.SetUI();
-    }
+    /// <summary>The seat's standing as the rules read it.</summary>
+    public SeatTally Tally(GameHandler handler) => new(playerIndex,
+        pucksPotted.Select(handler.RulePuck).ToList(),
+        isCoverPending && coverBall is { } queen ? handler.RulePuck(queen) : null,
+        bw_Puck, playerInfo.pCombos, playerInfo.potsTaken, playerInfo.pAllCombo, playerInfo.pAllLifes,
+        infoCard?.lifeHandler?.lifeLeft);
 
-    /// <summary>A seat holding a single credited puck keeps it.</summary>
-    public void RemoveLastPuck()
+    /// <summary>Takes the standing the rules decided; the hearts are the card's own to lose.</summary>
+    public void TakeTally(SeatTally tally, GameHandler handler)
     {
-        if (pucksPotted.Count < 2) return;
-        pucksPotted[^1].resetCoinToPos();
-        pucksPotted.RemoveAt(pucksPotted.Count - 1);
-        PlayerManager.Instance?.SetUI();
-    }
-
-    /// <summary>The shot's pucks go back to the board and out of this seat's credit.</summary>
-    public void GiveBackShot(IEnumerable<CoinController> shot)
-    {
-        foreach (var puck in shot)
-        {
-            puck.resetCoinToPos();
-            pucksPotted.Remove(puck);
-        }
-        PlayerManager.Instance?.SetUI();
-    }
-
-    /// <summary>Every credited puck goes back to the board.</summary>
-    public void ReturnAllPucks()
-    {
-        foreach (var puck in pucksPotted) puck.resetCoinToPos();
         pucksPotted.Clear();
-        PlayerManager.Instance?.SetUI();
+        pucksPotted.AddRange(tally.Credited.Select(handler.CoinOf));
+        isCoverPending = tally.PendingQueen is not null;
+        coverBall = tally.PendingQueen is { } queen ? handler.CoinOf(queen) : null;
+        playerInfo.pCombos = tally.Combos;
+        playerInfo.potsTaken = tally.PotsTaken;
+        playerInfo.pAllCombo = tally.AllCombo;
+        playerInfo.pAllLifes = tally.AllLives;
     }
-
-    public void SetCover(CoinController? coinController)
-    {
-        if (coinController is null) return;
-        coverBall = coinController;
-        isCoverPending = true;
-    }
-
-    public void CheckCover()
-    {
-        if (!isCoverPending) return;
-        isCoverPending = false;
-        AddPuck(coverBall!);
-    }
-
-    public void ReturnCover()
-    {
-        if (!isCoverPending) return;
-        isCoverPending = false;
-        coverBall!.resetCoinToPos();
-    }
-
-    public void ResetCover() => isCoverPending = false;
 
     /// <summary>Points by colour: the sum over the credited pucks.</summary>
-    public int ComputeScore() => pucksPotted.Sum(puck => puck.ballColor switch
-    {
-        Ball_Color.BLACK => (int)Ball_Score.BLACK,
-        Ball_Color.YELLOW => (int)Ball_Score.YELLOW,
-        Ball_Color.RED => (int)Ball_Score.RED,
-        _ => 0,
-    });
+    public int ComputeScore() => pucksPotted.Sum(puck => TurnRules.Points(puck.ballColor));
 
     // Seat visibility and the turn.
 
@@ -225,13 +184,11 @@ public sealed class PlayerController : Behaviour
         TimeUp();
     }
 
-    // A third time-out takes every credited puck back to the board; the turn passes as an empty shot.
+    // The rules take the heart (and, with the last one, the credited pucks); the turn passes as an empty shot.
     void TimeUp()
     {
         isTimerActive = false;
-        var hearts = infoCard?.lifeHandler;
-        hearts?.ReduceLife(HEART_LOST_REASON.TimeUp);
-        if (hearts?.lifeLeft == 0) ReturnAllPucks();
+        GameHandler.Instance!.isTimedOut = true;
         GameManager.Instance!.ChangePlayerTurn(false);
     }
 

@@ -27,6 +27,13 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     static LocalStorage Settings => LocalStorage.getInstance();
     static bool FourSeats => Settings.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER;
 
+    /// <summary>The seats that take turns: the one seat of a challenge, the two baseline seats of a two-seat match, or all four.</summary>
+    public List<PlayerController> SeatsInPlay => playersList.Where(seat => InPlay(seat.playerIndex)).ToList();
+
+    static bool InPlay(PLAYER_INDEX seat) => Settings.game_Type == GAME_TYPE.CHALLENGE
+        ? seat == PLAYER_INDEX.PLAYER_1
+        : FourSeats || seat is PLAYER_INDEX.PLAYER_1 or PLAYER_INDEX.PLAYER_3;
+
     protected override void OnAwake() => challengeTopBar ??= topBarChallenge?.GetComponent<ChallengeTopBar>();
 
     public void SetGameChallenge()

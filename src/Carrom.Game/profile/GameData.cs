@@ -11,7 +11,6 @@ namespace Carrom.Game.Profile;
 public static class GameData
 {
     public static bool HapticOff { get => BoolPrefs.GetBool("HapticOff"); set => BoolPrefs.SetBool("HapticOff", value); }
-    public static int BgmCount { get => Prefs.GetInt("BgmCount"); set => Prefs.SetInt("BgmCount", value); }
     /// <summary>The first-match lesson was finished or skipped; the settings can clear it to see it again.</summary>
     public static bool LessonDone { get => BoolPrefs.GetBool("LessonDone"); set => BoolPrefs.SetBool("LessonDone", value); }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Carrom.Game.Economy;
 using Carrom.Platform.Preferences;
+using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Profile;
 
@@ -24,7 +25,7 @@ public static class ShopData
     public static void SetParts(int id, ITEM_TYPE itemType, int parts) => Prefs.SetInt(PartsKey(id, itemType), parts);
 
     /// <summary>Tests start every case with nothing selected.</summary>
-    internal static void ResetForTests() => selectedCue = selectedStriker = selectedPuck = selectedPowerCircle = null;
+    static ShopData() => Engine.ResetsWithProcess(() => selectedCue = selectedStriker = selectedPuck = selectedPowerCircle = null);
 
     static string PartsKey(int id, ITEM_TYPE itemType) =>
         string.Format(CultureInfo.InvariantCulture, "{0}_{1}", itemType, id);

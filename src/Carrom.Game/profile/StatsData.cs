@@ -1,6 +1,7 @@
 using System.Globalization;
 using Carrom.Game.Match;
 using Carrom.Platform.Preferences;
+using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Profile;
 
@@ -167,8 +168,10 @@ public static class StatsData
     /// <summary>Percentage of challenges won; not a finite number before the first challenge.</summary>
     public static float LevelWinRate() => (float)LevelWon / LevelPlayed * 100f;
 
-    /// <summary>Tests start every case with no listeners and no power aim in use.</summary>
-    internal static void ResetForTests()
+    static StatsData() => Engine.ResetsWithProcess(ForgetSession);
+
+    // A fresh process has no listeners and no power aim in use.
+    static void ForgetSession()
     {
         PowerAimActive = false;
         CoinsChanged = null;

@@ -25,8 +25,8 @@ internal static class PhysicsWorld
 
     static readonly List<Collider> colliders = new();
     static readonly List<Rigidbody> bodies = new();
-    static readonly TriggerTracker triggers = new();
-    static readonly ContactTracker contacts = new();
+    static TriggerTracker triggers = new();
+    static ContactTracker contacts = new();
     static World world = CreateWorld();
     static int nextId;
 
@@ -67,11 +67,25 @@ internal static class PhysicsWorld
         Engine.PhysicsStep += Step;
     }
 
-    /// <summary>An empty scene starts a fresh world, so a replayed scene simulates exactly as the first time.</summary>
+    /// <summary>
+    /// The world lives and dies with its scene: once the last shape of a scene is gone a fresh world starts,
+    /// numbering shapes from the beginning, so a replayed scene simulates exactly as the first time.
+    /// </summary>
     static void RenewIfEmpty()
     {
         if (colliders.Count > 0 || bodies.Count > 0) return;
         world = CreateWorld();
+        nextId = 0;
+    }
+
+    /// <summary>A fresh process: no shapes, no bodies, no contacts or overlaps waiting to be reported.</summary>
+    internal static void Reset()
+    {
+        colliders.Clear();
+        bodies.Clear();
+        triggers = new();
+        contacts = new();
+        RenewIfEmpty();
     }
 
     static World CreateWorld()

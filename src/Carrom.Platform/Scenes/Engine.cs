@@ -26,6 +26,8 @@ public static class Engine
     static readonly List<Behaviour> startPass = new();
     static readonly List<SceneObject> teardown = new();
     static double fixedAccumulator;
+    // Process-wide state of the layers above the engine, cleared with the engine's own.
+    static readonly List<Action> processState = new();
 
     /// <summary>Input sampling, first thing in a frame.</summary>
     public static event Action? BeforeFrame;
@@ -200,7 +202,16 @@ public static class Engine
         return null;
     }
 
-    /// <summary>Destroys every object, persistent ones too, and forgets all timing state: a fresh process.</summary>
+    /// <summary>Registers a piece of process-wide state kept above the engine, so <see cref="Reset"/> clears it too.</summary>
+    public static void ResetsWithProcess(Action reset)
+    {
+        if (!processState.Contains(reset)) processState.Add(reset);
+    }
+
+    /// <summary>
+    /// A fresh process: destroys every object, persistent ones too, and forgets the timing, sequences,
+    /// tweens, scenes, input, world pointer, screen size, registered art, physics world and every registered piece of state.
+    /// </summary>
     public static void Reset()
     {
         foreach (var o in objects.ToArray())
@@ -219,5 +230,12 @@ public static class Engine
         BeforeFrame = null;
         PhysicsStep = null;
         ExceptionHandler = LogException;
+        Input.Input.Reset();
+        UI.WorldPointer.Reset();
+        UI.Screen.Reset();
+        UI.ArtRegistry.Clear();
+        Physics.PhysicsWorld.Reset();
+        // A reset may touch a class for the first time, which then registers itself: walk a copy.
+        foreach (var reset in processState.ToArray()) reset();
     }
 }

@@ -1,6 +1,8 @@
 using Carrom.Game.App;
 using Carrom.Game.Sound;
+using Carrom.Game.Levels;
 using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Tests.App;
@@ -50,6 +52,32 @@ public sealed class PanelPlayTests : ShellTest
         host.Frames(2);
         Assert.Equal(Info.scene_game, app.GetSceneName());
         Assert.Equal("CPU", Carrom.Game.Online.UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
+    }
+
+    [Fact]
+    public void Challenge_past_the_stages_last_level_says_the_stage_is_complete_and_stays_home()
+    {
+        var levels = new SceneObject("DOManager").AddComponent<DOManager>();
+        StatsData.LevelPlaying = levels.totalLevels_Selected;
+        Open(Info.scene_home);
+        Click(Choice.Challenge);
+        host.Frames(2);
+
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+        Assert.Equal(DOManager.StageComplete, loading.textToast.text);
+    }
+
+    [Fact]
+    public void A_play_scene_opened_past_the_stages_last_level_never_racks_and_returns_home()
+    {
+        var levels = new SceneObject("DOManager").AddComponent<DOManager>();
+        StatsData.LevelPlaying = levels.totalLevels_Selected;
+        LocalStorage.getInstance().game_Type = GAME_TYPE.CHALLENGE;
+        Open(Info.scene_game);
+        host.Seconds(2f);
+
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+        Assert.Equal("COMPLETE!", loading.textToast.text);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Carrom.Platform.Input;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.UI;
-using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Tests.App;
 
@@ -14,7 +13,6 @@ public sealed class SceneFlowTests : ShellTest
 
     public SceneFlowTests()
     {
-        PlatformInput.Reset();
         script = new InputScript();
         Device.QuitRequested += CountQuit;
     }
@@ -26,7 +24,6 @@ public sealed class SceneFlowTests : ShellTest
         Device.QuitRequested -= CountQuit;
         script.Dispose();
         base.Dispose();
-        PlatformInput.Reset();
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Carrom.Tests.Architecture;
 /// </summary>
 public class FloorTests
 {
-    const string Floors = "Core";
+    const string Floors = "Core Core.Rules";
 
     public static TheoryData<string, string> MayUse => new()
     {
@@ -58,6 +58,8 @@ public class FloorTests
     [InlineData("// AudioManager plays it", "")]
     [InlineData("var o = new SceneObject(\"AudioManager\");", "")]
     [InlineData("var v = seat.AudioManager;", "")]
+    [InlineData("static void AudioManager(int k) { }", "")]
+    [InlineData("var m = new AudioManager();", "Sound")]
     [InlineData("var t = $\"{Utility.GetBallHitVolume(v)}\";", "Sound")]
     public void The_scan_finds_uses_in_code_and_not_in_comments_strings_or_members(string code, string expected)
     {

@@ -76,8 +76,9 @@ public static partial class SourceUses
     [GeneratedRegex(@"Carrom\.Game(\.[A-Za-z_]\w*)+")]
     private static partial Regex QualifiedName();
 
-    // A type name stands on its own: not a member after a dot, not part of a longer word.
-    [GeneratedRegex(@"(?<![\w.@])[A-Z]\w*")]
+    // A type name stands on its own: not a member after a dot, not part of a longer word, and not a method
+    // called or declared under that name (a type is followed by a bracket only when it is constructed).
+    [GeneratedRegex(@"(?<![\w.@])(?<=new\s+)[A-Z]\w*|(?<![\w.@])[A-Z]\w*(?!\w|\s*\()")]
     private static partial Regex TypeName();
 
     // Interpolated strings are kept: their holes are code.

@@ -5,8 +5,6 @@ using Carrom.Game.Match;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.Support;
-using PlatformInput = Carrom.Platform.Input.Input;
-using UiScreen = Carrom.Platform.UI.Screen;
 
 namespace Carrom.Tests.Board;
 
@@ -22,9 +20,6 @@ public abstract class SandboxTest : EngineTest
     protected SandboxTest() : base(frameTime: 0.02f)
     {
         Prefs.Use(new MemoryPreferenceStore());
-        Global_Aim.Reset();
-        PlatformInput.Reset();
-        UiScreen.Reset();
         SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
         SceneManager.LoadSceneNow(SandboxScene.Name);
         coins = Engine.FindObjectOfType<CoinPatternManager>()!;
@@ -34,13 +29,6 @@ public abstract class SandboxTest : EngineTest
         theme = ThemeManager.Instance!;
         // Let the table wire its pockets to the collection point.
         host.Seconds(0.6f);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Global_Aim.Reset();
-        PlatformInput.Reset();
     }
 
     protected PocketController Pocket(int index) => theme.activeTablePool!.pocketManager.pockets[index];

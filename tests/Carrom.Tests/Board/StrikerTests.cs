@@ -1,5 +1,6 @@
 using System.Numerics;
 using Carrom.Game.Board;
+using Carrom.Game.Input;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Tests.Board;
@@ -110,6 +111,43 @@ public sealed class StrikerTests : SandboxTest
         Assert.True(seat.isOverLapping);
 
         Place(puck, new Vector3(-5, 0, 5));
+        host.Frames(2);
+        Assert.False(seat.isOverLapping);
+    }
+
+    [Theory]
+    [InlineData(500f, false)]
+    [InlineData(5.5f, false)]
+    [InlineData(3f, true)]
+    public void No_charge_launches_the_striker_faster_than_a_full_pull(float pull, bool thrustSetDirectly)
+    {
+        ClearBoard();
+        var full = striker.ThrustFor(ShotPull.Max, StrikerPower.OfSelectedStriker());
+        striker.OnClickDown();
+        striker.SetThrust(pull);
+        if (thrustSetDirectly) striker.thrust = 100f * full;
+        striker.OnClickUp();
+        host.Seconds(0.22f);
+
+        Assert.False(striker.isStrikerRested);
+        Assert.True(striker.rb_visual.velocity.Length() <= full / striker.rb_visual.mass + 1e-3f);
+        Assert.True(striker.lastDandiPos.Z >= -(ShotPull.Max + 0.6f));
+    }
+
+    [Fact]
+    public void Moving_off_one_of_two_pucks_keeps_the_overlap_while_the_striker_still_lies_on_the_other()
+    {
+        var (first, second) = (coins.coins[0], coins.coins[1]);
+        Place(first, StrikerPosition + new Vector3(0.5f, 0, 0));
+        Place(second, StrikerPosition - new Vector3(0.5f, 0, 0));
+        host.Frames(2);
+        Assert.True(seat.isOverLapping);
+
+        Place(first, new Vector3(-5, 0, 5));
+        host.Frames(2);
+        Assert.True(seat.isOverLapping);
+
+        Place(second, new Vector3(5, 0, 5));
         host.Frames(2);
         Assert.False(seat.isOverLapping);
     }

@@ -23,8 +23,6 @@ public abstract class GuideTest : EngineTest
     protected GuideTest()
     {
         Prefs.Use(new MemoryPreferenceStore());
-        StatsData.ResetForTests();
-        Global_Aim.Reset();
         BoardBuilder.Build();
         guide = GuideBuilder.Build(new SceneObject("Match").transform, []);
         aim = new SceneObject("gotiBoss");
@@ -32,13 +30,6 @@ public abstract class GuideTest : EngineTest
         size.radius = BoardGeometry.StrikerRadius;
         size.enabled = false;
         StatsData.PowerAimActive = true;
-    }
-
-    public override void Dispose()
-    {
-        Global_Aim.Reset();
-        StatsData.PowerAimActive = false;
-        base.Dispose();
     }
 
     /// <summary>Points the aim from a spot on the board toward another and lets the guide follow it for a frame.</summary>

@@ -11,15 +11,6 @@ namespace Carrom.Tests.Guide;
 /// <summary>A person's guided shot in the real play scene: the button, the aim, the pull and the release.</summary>
 public sealed class GuidedShotTests : MatchSceneTest
 {
-    public GuidedShotTests() => Global_Aim.Reset();
-
-    public override void Dispose()
-    {
-        Global_Aim.Reset();
-        StatsData.PowerAimActive = false;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(3f, 2f, 2)]
     [InlineData(-2.5f, 1.5f, 3)]

@@ -27,7 +27,6 @@ public sealed class PowerAimTests : EngineTest
     public PowerAimTests()
     {
         Prefs.Use(new MemoryPreferenceStore());
-        StatsData.ResetForTests();
         guide = GuideBuilder.Build(new SceneObject("Match").transform, []);
     }
 

@@ -10,17 +10,12 @@ public sealed class InputTests : EngineTest
     readonly InputScript script;
     readonly List<string> frames = new();
 
-    public InputTests()
-    {
-        PlatformInput.Reset();
-        script = new InputScript();
-    }
+    public InputTests() => script = new InputScript();
 
     public override void Dispose()
     {
         script.Dispose();
         base.Dispose();
-        PlatformInput.Reset();
     }
 
     string Sample() =>

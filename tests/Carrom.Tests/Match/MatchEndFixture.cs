@@ -5,8 +5,6 @@ using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 using Carrom.Tests.Profile;
-using PlatformInput = Carrom.Platform.Input.Input;
-using UiScreen = Carrom.Platform.UI.Screen;
 
 namespace Carrom.Tests.Match;
 
@@ -26,9 +24,6 @@ public abstract class MatchEndFixture : ProfileTest
 
     protected MatchEndFixture()
     {
-        PlatformInput.Reset();
-        UiScreen.Reset();
-        ArtRegistry.Clear();
         info = new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         foreach (var scene in new[] { info.scene_gameover, info.scene_home, info.scene_game }) SceneManager.Register(scene, () => { });
         new SceneObject("AppController").AddComponent<AppController>();
@@ -61,9 +56,6 @@ public abstract class MatchEndFixture : ProfileTest
 
     public override void Dispose()
     {
-        PlatformInput.Reset();
-        UiScreen.Reset();
-        ArtRegistry.Clear();
         base.Dispose();
     }
 

@@ -124,11 +124,11 @@ public sealed class MultiSeatRulesTests : MatchSceneTest
         Assert.False(Result.isGameOver);
         Assert.Equal(PLAYER_3, Current.playerIndex);
         Assert.Equal("Queen Left!!", Cheers.foulText.text);
-        // The shot's puck is back on the board and no longer the seat's; the seat also gives back its last puck.
+        // The shot's puck is back on the board and no longer the seat's; what the seat held before stays.
         Assert.True(First(YELLOW).isCoinActive);
-        Assert.Equal([BLACK], Credited(PLAYER_1));
-        Assert.Single(Handler.coinPatternManager.coins, p => p.ballColor == BLACK && p.isCoinActive);
-        Assert.Equal(10, Seat(PLAYER_1).myScore);
+        Assert.Equal([BLACK, BLACK], Credited(PLAYER_1));
+        Assert.DoesNotContain(Handler.coinPatternManager.coins, p => p.ballColor == BLACK && p.isCoinActive);
+        Assert.Equal(20, Seat(PLAYER_1).myScore);
     }
 
     [Fact]
@@ -155,17 +155,20 @@ public sealed class MultiSeatRulesTests : MatchSceneTest
         Assert.True(Result.isGameOver);
         Assert.Equal(GO_REASON.GameComplete, Result.gameOverReason);
         Assert.Equal(GO_STATUS.NONE, Result.gameOverStatus);
-        Assert.Equal((PLAYER_1, PLAYER_2), (Result.firstPlayer, Result.secondPlayer));
+        Assert.Equal((PLAYER_1, PLAYER_3), (Result.firstPlayer, Result.secondPlayer));
     }
 
     [Fact]
-    public void A_two_seat_ranking_places_the_empty_side_seat_before_a_scoreless_opponent()
+    public void A_two_seat_result_lists_only_the_two_seats_in_play_even_when_the_opponent_scored_nothing()
     {
         OpenMatch(CARROM_MODE.FREESTYLE, (BLACK, InFrom(0, Lip)));
         PotFromLip(0);
 
-        Assert.Equal([PLAYER_1, PLAYER_2, PLAYER_3, PLAYER_4], Handler.resultsList.Select(s => s.playerIndex));
-        Assert.Equal((PLAYER_1, PLAYER_2, PLAYER_INDEX.NONE), (Result.firstPlayer, Result.secondPlayer, Result.thirdPlayer));
+        Assert.Equal([PLAYER_1, PLAYER_3], Handler.resultsList.Select(s => s.playerIndex));
+        Assert.Equal((PLAYER_1, PLAYER_3, PLAYER_INDEX.NONE), (Result.firstPlayer, Result.secondPlayer, Result.thirdPlayer));
+        var popup = Game.popupGameOver!;
+        Assert.Equal((PLAYER_1, PLAYER_3), (popup.first.playerIndex, popup.second.playerIndex));
+        Assert.False(popup.thrid.gameObject.activeSelf);
     }
 
     [Fact]

@@ -15,10 +15,6 @@ public abstract class ProfileTest : EngineTest
     protected ProfileTest()
     {
         Prefs.Use(Store);
-        LocalStorage.ResetForTests();
-        Global.readingData = false;
-        StatsData.ResetForTests();
-        ShopData.ResetForTests();
         Cloud = new SceneObject("AuthDbManager").AddComponent<RecordingAuthDbManager>();
     }
 
@@ -31,8 +27,6 @@ public abstract class ProfileTest : EngineTest
 
     public override void Dispose()
     {
-        Global.readingData = false;
-        StatsData.ResetForTests();
         Prefs.Use(new MemoryPreferenceStore());
         base.Dispose();
     }

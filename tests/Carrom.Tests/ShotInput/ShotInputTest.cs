@@ -20,18 +20,6 @@ public abstract class ShotInputTest : MatchSceneTest
 
     protected ShotInputTest()
     {
-        PlatformInput.Reset();
-        Screen.Reset();
-        WorldPointer.Reset();
-        Global_Game.spinActive = false;
-    }
-
-    public override void Dispose()
-    {
-        PlatformInput.Reset();
-        WorldPointer.Reset();
-        Global_Game.spinActive = false;
-        base.Dispose();
     }
 
     protected void OpenMatch(GAME_TYPE type = GAME_TYPE.LOCAL, PLAYERS_PLAYING seats = PLAYERS_PLAYING.TWO_PLAYER)

@@ -4,8 +4,6 @@ using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 using Carrom.Tests.Support;
-using PlatformInput = Carrom.Platform.Input.Input;
-using UiScreen = Carrom.Platform.UI.Screen;
 
 namespace Carrom.Tests.UI;
 
@@ -18,7 +16,6 @@ public abstract class UiTest : EngineTest
 
     protected UiTest()
     {
-        ResetStatics();
         script = new InputScript();
         events = new SceneObject("events").AddComponent<EventSystem>();
     }
@@ -27,15 +24,6 @@ public abstract class UiTest : EngineTest
     {
         script.Dispose();
         base.Dispose();
-        ResetStatics();
-    }
-
-    static void ResetStatics()
-    {
-        PlatformInput.Reset();
-        UiScreen.Reset();
-        ArtRegistry.Clear();
-        WorldPointer.Reset();
     }
 
     protected static Canvas NewCanvas(int sortingOrder = 0)

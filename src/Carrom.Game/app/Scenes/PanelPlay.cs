@@ -1,6 +1,8 @@
 using Carrom.Game.Sound;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Levels;
 using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 
@@ -46,6 +48,12 @@ public sealed class PanelPlay : Behaviour
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)
     {
+        if (type == GAME_TYPE.CHALLENGE && DOManager.Instance is { } levels && !levels.HasLevel(StatsData.LevelPlaying))
+        {
+            // The ladder's last level is behind the player: there is nothing to rack.
+            LoadingManager.Instance!.SetToast(DOManager.StageComplete, 1.5f);
+            return;
+        }
         Match.game_Type = type;
         Match.players_Playing = players;
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
