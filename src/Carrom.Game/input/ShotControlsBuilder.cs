@@ -118,7 +118,11 @@ public static class ShotControlsBuilder
         Text(Place(parent, "HelpHint", Bottom, new Vector2(0, 50f), new Vector2(400f, 44f)), "H  ·  controls", 30f, Palette.Cream.WithAlpha(0.7f));
         const float rowHeight = 72f;
         var rows = ShotHelp.Rows;
-        var card = Place(parent, "HelpCard", Centre, new Vector2(0, 120f), new Vector2(1000f, rows.Length * rowHeight + 60f), active: false);
+        // The card sits just above the controls layer, not in it: it stays over the board when a wide window
+        // moves the controls aside, and under the popups.
+        var layer = parent.parent!;
+        var card = Place(layer, "HelpCard", Centre, new Vector2(0, 120f), new Vector2(1000f, rows.Length * rowHeight + 60f), active: false);
+        card.SetSiblingIndex(parent.GetSiblingIndex() + 1);
         Fill(card, Palette.Shadow.WithAlpha(0.88f), 36f, takesPointer: false);
         for (var i = 0; i < rows.Length; i++)
         {
