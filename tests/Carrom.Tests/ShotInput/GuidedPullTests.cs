@@ -40,7 +40,17 @@ public sealed class GuidedPullTests : ShotInputTest
         Assert.True(striker.thrust > 0f, "the pull back did not charge");
         Assert.Equal(aimBefore, Current.goti.transform.eulerAngles.Y, 1);
 
+        var guided = GuideSystem.Instance!.hitObject1 is not null;
+        var toward = GuideSystem.Instance!.hitPoint1;
         Release(pointer);
         Assert.True(host.RunUntil(() => !striker.isStrikerRested, 0.5f), "letting go did not shoot");
+        host.Frames(3);
+        var velocity = striker.rb_visual.velocity with { Y = 0 };
+        Assert.True(velocity.Length() > 1f, $"the striker did not fly ({velocity})");
+        if (guided)
+        {
+            var from = StrikerBody.position;
+            Assert.True(Vector3.Dot(Vector3.Normalize(velocity), Vector3.Normalize((toward - from) with { Y = 0 })) > 0.9f, "the guided shot left off its guide");
+        }
     }
 }
