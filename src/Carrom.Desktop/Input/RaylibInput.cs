@@ -37,8 +37,11 @@ public static class RaylibInput
         var pointer = PointerInRenderPixels();
         if (pointer != lastPointer) arrived.Add(new Arrival(Kind.Move, Key.None, pointer, '\0'));
         lastPointer = pointer;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) arrived.Add(new Arrival(Kind.PointerDown, Key.None, pointer, '\0'));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) arrived.Add(new Arrival(Kind.PointerUp, Key.None, pointer, '\0'));
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var tapped = TappedWithinThePoll() && !pressed && !released;
+        if (pressed || tapped) arrived.Add(new Arrival(Kind.PointerDown, Key.None, pointer, '\0'));
+        if (released || tapped) arrived.Add(new Arrival(Kind.PointerUp, Key.None, pointer, '\0'));
         wheel += Raylib.GetMouseWheelMove();
 
         // The window queues every key press, so a key let go again before this poll still shows here.
@@ -52,8 +55,8 @@ public static class RaylibInput
         foreach (var (key, raylib) in Keys)
         {
             if (Raylib.IsKeyPressedRepeat(raylib)) arrived.Add(new Arrival(Kind.KeyRepeat, key, default, '\0'));
-            var tapped = pressedThisPoll.Contains(key) && !Raylib.IsKeyDown(raylib);
-            if (Raylib.IsKeyReleased(raylib) || tapped) arrived.Add(new Arrival(Kind.KeyUp, key, default, '\0'));
+            var tappedKey = pressedThisPoll.Contains(key) && !Raylib.IsKeyDown(raylib);
+            if (Raylib.IsKeyReleased(raylib) || tappedKey) arrived.Add(new Arrival(Kind.KeyUp, key, default, '\0'));
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             arrived.Add(new Arrival(Kind.Char, Key.None, default, (char)c));
@@ -92,6 +95,22 @@ public static class RaylibInput
             padHeld[i] = now[i];
             arrived.Add(new Arrival(now[i] ? Kind.KeyDown : Kind.KeyUp, PadKeys[i], default, '\0'));
         }
+    }
+
+    static Vector2 lastDrag;
+
+    /// <summary>
+    /// A press and release that both land between two polls leave the button's state as it was, but the
+    /// window's gesture tracker still saw the press: it zeroes its drag vector on every press, and a pointer
+    /// move sets it again. So a vector gone to zero with the button up and no press seen is such a tap
+    /// (caught when the pointer has moved since the last press, as it has before almost every click).
+    /// </summary>
+    static bool TappedWithinThePoll()
+    {
+        var drag = Raylib.GetGestureDragVector();
+        var tapped = drag == Vector2.Zero && lastDrag != Vector2.Zero && !Raylib.IsMouseButtonDown(MouseButton.Left);
+        lastDrag = drag;
+        return tapped;
     }
 
     static void Deliver(Arrival a)

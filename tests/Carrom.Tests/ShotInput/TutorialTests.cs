@@ -43,6 +43,19 @@ public sealed class TutorialTests : ShotInputTest
     }
 
     [Fact]
+    public void A_shot_taken_before_its_step_moves_the_lesson_on_to_the_clock()
+    {
+        GameData.LessonDone = false;
+        OpenMatch();
+        Hold(0.1f);
+        Assert.Equal(TutorialInGame.moveStriker, Lesson.txtValue.text);
+
+        HoldKey(Key.Space, 0.8f);
+
+        Assert.True(host.RunUntil(() => Lesson.txtValue.text == TutorialInGame.clockTitle && TutorialInGame.Showing, 5f), "the clock step never came");
+    }
+
+    [Fact]
     public void Skipping_ends_the_lesson_for_good_and_the_settings_can_bring_it_back()
     {
         GameData.LessonDone = false;

@@ -107,18 +107,19 @@ public sealed class TutorialInGame : Singleton<TutorialInGame>
         var seat = SeatHands.CurrentPerson;
         switch (step)
         {
+            // A shot taken before its step (straight after a slide, say) still counts as the shooting step done.
+            case Step.Move or Step.Aim or Step.Shoot when seat is { strikerController.isStrikerRested: false } || seat is null:
+                task2 = true;
+                textBg.SetActive(false);
+                step = Step.Clock;
+                clockAt = Time.time + ClockStepDelay;
+                break;
             case Step.Move when seat is not null && MathF.Abs(StrikerAlong(seat) - stepStartX) > SlideDone:
                 task1 = true;
                 Show(Step.Aim);
                 break;
             case Step.Aim when seat is not null && MathF.Abs(Turned(seat.goti.transform.eulerAngles.Y - stepStartYaw)) > TurnDone:
                 Show(Step.Shoot);
-                break;
-            case Step.Shoot when seat is { strikerController.isStrikerRested: false } || seat is null:
-                task2 = true;
-                textBg.SetActive(false);
-                step = Step.Clock;
-                clockAt = Time.time + ClockStepDelay;
                 break;
             case Step.Clock when !textBg.activeSelf && Time.time >= clockAt:
                 Show(Step.Clock);
