@@ -17,9 +17,13 @@ public sealed class MatchLayout : Behaviour
     const float BoardSide = Canvas.ReferenceHeight;
     /// <summary>The challenge bar is wider than a side column, so it is shown a little smaller there.</summary>
     const float ChallengeBarScale = 0.7f;
+    /// <summary>Height of the power slider in the right column: above the guide button and the dial.</summary>
+    const float PowerBarWideY = 470f;
 
     public Canvas canvas = null!;
     public RectTransform twoSeatBar = null!, fourSeatBar = null!, challengeBar = null!, controls = null!;
+    /// <summary>The challenge's power slider; in the narrow right column it goes above the buttons' rows.</summary>
+    public RectTransform powerBar = null!;
     public RectTransform[] twoSeatCards = [], fourSeatCards = [];
     public RectTransform twoSeatTip = null!, fourSeatTip = null!;
 
@@ -32,7 +36,7 @@ public sealed class MatchLayout : Behaviour
     }
 
     IEnumerable<RectTransform> Moved() =>
-        new[] { twoSeatBar, fourSeatBar, challengeBar, controls, twoSeatTip, fourSeatTip }.Concat(twoSeatCards).Concat(fourSeatCards);
+        new[] { twoSeatBar, fourSeatBar, challengeBar, controls, powerBar, twoSeatTip, fourSeatTip }.Concat(twoSeatCards).Concat(fourSeatCards);
 
     protected override void LateUpdate()
     {
@@ -66,6 +70,7 @@ public sealed class MatchLayout : Behaviour
         // The controls keep their corners, now those of the right-hand column.
         controls.sizeDelta = new Vector2(Math.Min(side, Canvas.ReferenceWidth) - Canvas.ReferenceWidth, controls.sizeDelta.Y);
         controls.anchoredPosition = new Vector2(rightX, 0f);
+        powerBar.anchoredPosition = new Vector2(0f, PowerBarWideY);
     }
 
     /// <summary>Cards one under another in seat order, or two abreast, with the scoring tip under the last row.</summary>

@@ -31,11 +31,11 @@ public static class MatchUiBuilder
         var ui = InMatchUiBuilder.Build(area);
         ui.WireTo(gameManager, seats);
         PowerAimManagerBuilder.Build(ui.controls);
-        Layout(canvas, two, four, challenge, ui.controls);
+        Layout(canvas, two, four, challenge, ui);
         return (canvas, ui.controls);
     }
 
-    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, RectTransform controls)
+    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, InMatchUi ui)
     {
         static RectTransform Rect(Component c) => (RectTransform)c.transform;
         var layout = canvas.gameObject.AddComponent<MatchLayout>();
@@ -43,7 +43,8 @@ public static class MatchUiBuilder
         layout.twoSeatBar = Rect(two);
         layout.fourSeatBar = Rect(four);
         layout.challengeBar = Rect(challenge);
-        layout.controls = controls;
+        layout.controls = ui.controls;
+        layout.powerBar = (RectTransform)ui.bottomPowerBar.transform;
         layout.twoSeatCards = [Rect(two.player1), Rect(two.player3)];
         layout.fourSeatCards = [Rect(four.player1), Rect(four.player2), Rect(four.player3), Rect(four.player4)];
         layout.twoSeatTip = (RectTransform)two.freeStyleTip!.transform;

@@ -68,7 +68,8 @@ public static class InMatchUiBuilder
     /// <summary>The strip the shot controls of a challenge draw into; shown by the seats only in challenges.</summary>
     static SceneObject PowerBarSpace(RectTransform root)
     {
-        var bar = Place(root, "BottomPowerBar", Bottom, new Vector2(0, BottomStripY), new Vector2(560, 56), active: false);
+        // Between the spin button and the level badge, clear of both.
+        var bar = Place(root, "BottomPowerBar", Bottom, new Vector2(20, BottomStripY), new Vector2(420, 56), active: false);
         Picture(bar, UiArt.Well);
         var fill = Place(bar, "Fill", new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(0, 32));
         fill.pivot = new Vector2(0f, 0.5f);
