@@ -21,7 +21,7 @@ public sealed class DesktopShotKeys : Behaviour
     /// <summary>With Shift held the aim turns at this share of its speed, for the last fine touch.</summary>
     public const float FineShare = 0.2f;
     /// <summary>Pull gained per second while Space is held: the full pull in a second and a half.</summary>
-    public const float PullPerSecond = PowerTap.MaxPull / 1.5f;
+    public const float PullPerSecond = ShotPull.Max / 1.5f;
 
     public ShotHelp help = null!;
     PowerTap? charging;
@@ -74,7 +74,7 @@ public sealed class DesktopShotKeys : Behaviour
         if (MatchControlsGate.PopupOpen) tap.dist = 0f;
         else if (PlatformInput.GetKey(Key.Space))
         {
-            tap.PullTo(MathF.Min(PowerTap.MaxPull, tap.dist + PullPerSecond * Time.deltaTime), AimOf(tap.seat), 1f);
+            tap.PullTo(MathF.Min(ShotPull.Max, tap.dist + PullPerSecond * Time.deltaTime), AimOf(tap.seat), 1f);
             return;
         }
         charging = null;

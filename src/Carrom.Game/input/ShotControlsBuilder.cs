@@ -102,7 +102,7 @@ public static class ShotControlsBuilder
     static void PowerSlider(RectTransform bar)
     {
         var slider = bar.gameObject.AddComponent<Slider>();
-        slider.maxValue = PowerTap.MaxPull;
+        slider.maxValue = ShotPull.Max;
         slider.fillRect = (RectTransform?)bar.Find("Fill");
         bar.gameObject.GetComponent<Image>()!.raycastTarget = true;
         // Number and caption sit above the bar, clear of the level badge beside it.

@@ -14,6 +14,15 @@ public static class GameData
     /// <summary>The first-match lesson was finished or skipped; the settings can clear it to see it again.</summary>
     public static bool LessonDone { get => BoolPrefs.GetBool("LessonDone"); set => BoolPrefs.SetBool("LessonDone", value); }
 
+    /// <summary>Usage analytics switched off in settings.</summary>
+    public static bool AnalyticsOff { get => BoolPrefs.GetBool("AnalyticsOff"); set => BoolPrefs.SetBool("AnalyticsOff", value); }
+
+    /// <summary>A random id for this install's analytics, made on first use; never anything of the machine's.</summary>
+    public static string InstallId => StoredId("InstallId");
+
+    /// <summary>The anonymous cloud account of this install, used when no player account is given.</summary>
+    public static string CloudAnonymousId => StoredId("CloudAnonymousId");
+
     public static int RateUsCounter { get => Prefs.GetInt("RateUsCounter"); set => Prefs.SetInt("RateUsCounter", value); }
     public static int RateUsTarget { get => Prefs.GetInt("RateUsTarget", 4); set => Prefs.SetInt("RateUsTarget", value); }
     public static bool Rated { get => BoolPrefs.GetBool("Rated"); set => BoolPrefs.SetBool("Rated", value); }
@@ -24,8 +33,11 @@ public static class GameData
         get => Prefs.GetInt("TotalPots");
         set
         {
-            Prefs.SetInt("TotalPots", value);
-            ChestPots += 1;
+            Prefs.WriteGroup(() =>
+            {
+                Prefs.SetInt("TotalPots", value);
+                ChestPots += 1;
+            });
         }
     }
 
@@ -67,4 +79,13 @@ public static class GameData
 
     static string OfStagePlaying(string format) =>
         string.Format(CultureInfo.InvariantCulture, format, StatsData.StagePlaying);
+
+    static string StoredId(string key)
+    {
+        var id = Prefs.GetString(key, "");
+        if (id.Length > 0) return id;
+        id = Guid.NewGuid().ToString("N");
+        Prefs.SetString(key, id);
+        return id;
+    }
 }

@@ -15,4 +15,10 @@ public interface IPreferenceStore : IDisposable
     bool HasKey(string key);
     /// <summary>Forgets every value, in storage too; false (and nothing forgotten) when storage refused.</summary>
     bool DeleteAll();
+
+    /// <summary>
+    /// Runs the sets in <paramref name="writes"/> and stores them together: after a crash either all of
+    /// them are kept or none. Groups may nest; the outermost one stores.
+    /// </summary>
+    void WriteGroup(Action writes);
 }

@@ -17,12 +17,14 @@ public sealed class SettingsTests : ShellTest
     {
         SWITCH_TYPE.BGM => SoundSettings.BGMoff,
         SWITCH_TYPE.SFX => SoundSettings.SFXOff,
+        SWITCH_TYPE.ANALYTICS => GameData.AnalyticsOff,
         _ => GameData.HapticOff,
     };
 
     [Theory]
     [InlineData(SWITCH_TYPE.SFX)]
     [InlineData(SWITCH_TYPE.BGM)]
+    [InlineData(SWITCH_TYPE.ANALYTICS)]
     public void A_tap_flips_the_stored_flag_and_the_look(SWITCH_TYPE type)
     {
         var control = SwitchOf(type);

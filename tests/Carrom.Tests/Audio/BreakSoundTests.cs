@@ -28,7 +28,7 @@ public sealed class BreakSoundTests(ITestOutputHelper output) : SandboxTest
         var buffer = new float[FramesPerStep * mixer.Channels];
         float loudest = 0f;
         int mostVoices = 0;
-        Shoot(SandboxShooter.MaxPull);
+        Shoot(ShotPull.Max);
         for (int step = 0; step < 200; step++)
         {
             host.Frame();
