@@ -21,6 +21,9 @@ public sealed class DesktopHost
 
     const int TargetFps = 60;
 
+    /// <summary>Milliseconds between polls of the window while a frame waits: a cheap wait that still splits most taps.</summary>
+    const int PollMilliseconds = 3;
+
     readonly DesktopOptions _options;
     bool _quitRequested;
 
@@ -101,8 +104,9 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Waits out the rest of the frame while polling the window every millisecond, so a tap shorter than a
-    /// frame is still caught between its press and its release.
+    /// Waits out the rest of the frame while polling the window every few milliseconds, so a tap shorter than
+    /// a frame is still caught between its press and its release (one shorter still, between two polls, is
+    /// read from the window's gesture tracker by <see cref="RaylibInput"/>).
     /// </summary>
     static void WaitForNextFrame(Stopwatch pace)
     {
@@ -111,7 +115,7 @@ public sealed class DesktopHost
         var due = pace.ElapsedTicks + frameTicks - pace.ElapsedTicks % frameTicks;
         while (pace.ElapsedTicks < due)
         {
-            Thread.Sleep(1);
+            Thread.Sleep(PollMilliseconds);
             Raylib.PollInputEvents();
             RaylibInput.Capture();
         }
