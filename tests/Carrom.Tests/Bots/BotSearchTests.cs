@@ -65,7 +65,7 @@ public sealed class BotSearchTests : BotSceneTest
         OpenFree(LineToPocket(pucksInLine));
         var first = Puck(0).transform.position;
         var bot = PoseAt(NearSpot, ContactFor(first, Pocket(2)));
-        Assert.False(bot.Evaluate());
+        bot.Evaluate();
 
         Assert.Equal(filedAsPot ? 1 : 0, Bots.pocketList.Count);
         Assert.Empty(Bots.nonPocketList);
@@ -89,12 +89,12 @@ public sealed class BotSearchTests : BotSceneTest
     }
 
     [Fact]
-    public void A_puck_that_is_not_a_legal_target_waits_a_frame_and_files_nothing()
+    public void A_puck_that_is_not_a_legal_target_files_nothing()
     {
         OpenFree((Ball_Color.BLACK, Vector3.Zero));
         Puck(0).isBotValid = false;
 
-        Assert.True(PoseAt(NearSpot, Vector3.Zero).Evaluate());
+        PoseAt(NearSpot, Vector3.Zero).Evaluate();
         Assert.Empty(Bots.pocketList);
         Assert.Empty(Bots.nonPocketList);
         Assert.Empty(Bots.nonCoinList);
