@@ -89,6 +89,13 @@ public abstract class Collider : Behaviour
 
     void OnTransformChanged()
     {
+        // A body writing its pose back after a step moves the transform to where this shape already is,
+        // since every sub-step read the body's pose (and write-back never scales): nothing to read again.
+        if (owner is { isWritingBack: true })
+        {
+            readVersion = transform.worldVersion;
+            return;
+        }
         if (RefreshSize()) shapeChanged = true;
         RefreshPose();
     }

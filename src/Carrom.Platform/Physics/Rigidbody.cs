@@ -16,6 +16,9 @@ public sealed class Rigidbody : Behaviour
     bool isKinematicValue;
     bool movedByCode = true;
     bool writingBack;
+
+    /// <summary>The transform is being moved to where the simulation put the body, not by code.</summary>
+    internal bool isWritingBack => writingBack;
     float syncedAngle;
 
     internal Body Body => body ??= CreateBody();
