@@ -102,7 +102,7 @@ public sealed class BotSystem : Behaviour
         else ShotPath.Capture(holeShapes = ownHoleShapes, holeLineLayerMask);
         if (pucks.Length < ballShapes.count) pucks = new CoinController?[ballShapes.count];
         for (var i = 0; i < ballShapes.count; i++)
-            pucks[i] = ballShapes.code(i) == (int)ShotBody.Puck ? ballShapes.collider(i).GetComponent<CoinController>() : null;
+            pucks[i] = ballShapes.code(i) == (int)ShotBody.Coin ? ballShapes.collider(i).GetComponent<CoinController>() : null;
     }
 
     // The angle fan and the evaluations run inside the sweep rather than as nested sequences: a nested
@@ -216,7 +216,7 @@ public sealed class BotSystem : Behaviour
         lineHit = strike.hit;
         guideReflectDirVec = strike.reflected;
         guideColRingPosVec = strike.centreAtContact;
-        if (strike.meets != ShotBody.Puck)
+        if (strike.meets != ShotBody.Coin)
         {
             FileWithoutPuck();
             return;
@@ -245,7 +245,7 @@ public sealed class BotSystem : Behaviour
         if (!Follow(strike, holeShapes, out var run)) return;
         holeHit = run.hit;
         if (run.meets == ShotBody.Pocket) FoundPocket(run.body, puck);
-        else if (run.meets != ShotBody.Puck)
+        else if (run.meets != ShotBody.Coin)
         {
             holeToBe = null;
             if (MayFile) File(false, false, false, false, puck.gameObject);
@@ -259,7 +259,7 @@ public sealed class BotSystem : Behaviour
     {
         if (!Follow(run, ballShapes, out var second)) return null;
         coinReboundHit = second.hit;
-        if (second.meets != ShotBody.Puck) return null;
+        if (second.meets != ShotBody.Coin) return null;
         tokenRadius = second.struckRadius;
         if (!Follow(second, holeShapes, out var third)) return null;
         holeHit = third.hit;

@@ -6,7 +6,7 @@ public enum ShotBody
     /// <summary>A cushion, a peg or any other solid body the moving disc rebounds from.</summary>
     Fixed,
     /// <summary>A puck: it runs on along the line of centres.</summary>
-    Puck,
+    Coin,
     /// <summary>A pocket's mouth: the path ends.</summary>
     Pocket,
 }

@@ -59,7 +59,7 @@ public static class ShotPath
             case ShotBody.Pocket:
                 leg = default;
                 return false;
-            case ShotBody.Puck:
+            case ShotBody.Coin:
                 return First(shapes, previous.struckAt, -previous.hit.normal, previous.struckRadius, out leg);
             default:
                 return First(shapes, previous.centreAtContact, previous.reflected, previous.radius, out leg);
@@ -87,7 +87,7 @@ public static class ShotPath
     {
         if (collider.CompareTag(Global_Game.PocketTrigger)) return (int)ShotBody.Pocket;
         if (collider.isTrigger) return -1;
-        return (int)(collider.CompareTag(Global_Game.CoinTrigger) ? ShotBody.Puck : ShotBody.Fixed);
+        return (int)(collider.CompareTag(Global_Game.CoinTrigger) ? ShotBody.Coin : ShotBody.Fixed);
     }
 
     /// <summary>A direction in the board's plane; one already flat, as every aim is, is taken as it is.</summary>

@@ -44,7 +44,7 @@ public sealed class SearchCastTests : ProfileTest
             Assert.Equal(hit.distance, leg.hit.distance);
             Assert.Equal(hit.point, leg.hit.point);
             Assert.Equal(hit.normal, leg.hit.normal);
-            if (leg.meets != ShotBody.Puck) continue;
+            if (leg.meets != ShotBody.Coin) continue;
             // The struck puck's run, from its centre along the line of centres.
             var puck = hit.collider!;
             var runFound = ShotPath.Next(shapes, leg, out var run);
