@@ -4,7 +4,6 @@ using Carrom.Game.Match;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Physics;
 using Carrom.Platform.Scenes;
-using Carrom.Platform.Tweening;
 
 namespace Carrom.Game.Bots;
 
@@ -32,12 +31,13 @@ public sealed class BotManager : Singleton<BotManager>
     const float BaselineHalf = BoardGeometry.BaselineHalfLength;
 
     /// <summary>
-    /// Sphere casts a search makes in one frame before it waits for the next, about 2 ms: a search never
-    /// holds a frame up for long, and however many poses it rejects it ends within a few frames. A count
+    /// Sphere casts a search makes in one frame before it waits for the next, about 3 ms: a search of a full
+    /// board fits in one frame, a search never holds a frame up for long, and however many poses it
+    /// rejects it ends within a few frames. A count
     /// rather than a clock, so the same board always takes the same frames and files its shots in the same
     /// order on any machine.
     /// </summary>
-    public const int CastsPerFrame = 6000;
+    public const int CastsPerFrame = 10_000;
 
     bool settingsDone;
     int sliceFrame = -1, sliceCasts;
@@ -59,10 +59,9 @@ public sealed class BotManager : Singleton<BotManager>
     /// the first search of a fresh process runs as fast as the later ones instead of compiling as it goes.
     /// </summary>
     static void WarmUpSearchCode() =>
-        searchCodeWarmUp ??= CodeWarmUp.InBackground(ShapeSet.Code.Concat([
+        searchCodeWarmUp ??= CodeWarmUp.InBackground(CodeWarmUp.Queries.Concat(CodeWarmUp.Running).Concat([
             typeof(BotManager), typeof(BotSystem), typeof(BotVisual), typeof(Bot_Shot), typeof(BotPlayerController),
-            typeof(ShotPath), typeof(ShotLeg), typeof(EulerAngles), typeof(Transform), typeof(Coroutine), typeof(Global),
-            typeof(Sequence), typeof(Tween), typeof(TweenManager)]));
+            typeof(ShotPath), typeof(ShotLeg), typeof(EulerAngles), typeof(Global)]));
 
     /// <summary>Moves the manager beside the current seat and notes whether its baseline runs along z.</summary>
     public void SetPosition_Axis(Vector3 pos)
@@ -100,7 +99,10 @@ public sealed class BotManager : Singleton<BotManager>
         if (taskList.Length != count || count == 0) return;
         // Every flag is cleared before any sweep starts: a sweep with nothing to wait for finishes inside
         // the call that starts it, and must not find the others' flags left over from the last search.
-        Array.Fill(taskList, false);
+        Array.Clear(taskList);
+        // A new search replaces any other, so it starts with the frame's whole share.
+        sliceFrame = Time.frameCount;
+        sliceCasts = 0;
         foreach (var bot in botSystemsList) bot.GetTargets(isZ);
     }
 

@@ -1,5 +1,9 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Carrom.Platform.Physics;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+using Carrom.Platform.Tweening;
 
 namespace Carrom.Platform.Diagnostics;
 
@@ -11,6 +15,21 @@ public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
                                   BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>The engine's own code that a piece of play runs each frame: timed sequences, tweens, draws and the log.</summary>
+    public static IEnumerable<Type> Running =>
+    [
+        typeof(Behaviour), typeof(Transform), typeof(Coroutines), typeof(Coroutine), typeof(Wait), typeof(WaitState),
+        typeof(Tween), typeof(Tweener), typeof(Sequence), typeof(SequenceEntry), typeof(TweenSettings), typeof(TransformTweens),
+        typeof(Vector3Tweener), typeof(Easing), typeof(TweenManager), typeof(Rng), typeof(DebugConsole),
+    ];
+
+    /// <summary>The physics layer's queries, for a run of casts.</summary>
+    public static IEnumerable<Type> Queries =>
+    [
+        typeof(ShapeSet), typeof(SweepMath), typeof(Flat), typeof(Physics.Physics), typeof(RaycastHit),
+        typeof(Collider), typeof(SphereCollider), typeof(BoxCollider),
+    ];
 
     /// <summary>Starts compiling every method of <paramref name="types"/> and of the types nested in them.</summary>
     public static Task InBackground(IEnumerable<Type> types)
@@ -24,7 +43,7 @@ public static class CodeWarmUp
 
     static void Compile(Type type)
     {
-        foreach (var nested in type.GetNestedTypes(Declared)) Compile(nested);
+        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) Compile(nested);
         if (type.ContainsGenericParameters) return;
         foreach (var method in type.GetMethods(Declared))
             if (!method.IsAbstract && !method.ContainsGenericParameters) RuntimeHelpers.PrepareMethod(method.MethodHandle);

@@ -26,9 +26,6 @@ public sealed class ShapeSet
 
     public int count { get; private set; }
 
-    /// <summary>The types whose code a run of casts goes through, for compiling it ahead of its first use.</summary>
-    public static IEnumerable<Type> Code => [typeof(ShapeSet), typeof(SweepMath), typeof(Flat), typeof(Physics), typeof(RaycastHit)];
-
     /// <summary>
     /// Takes every enabled collider on <paramref name="layerMask"/> that <paramref name="classify"/> gives a code
     /// of 0 or more, in the order the queries see them; a negative code leaves the collider out.
