@@ -48,6 +48,10 @@ public sealed class BotSystem : Behaviour
     /// <summary>The puck behind each of <see cref="ballShapes"/>; null for every other shape.</summary>
     CoinController?[] pucks = [];
     Vector3[] fanForward = [], fanAngles = [];
+    /// <summary>Where the sweep stands: at a spot whose aims it is testing, from the <see cref="aim"/>th on.</summary>
+    bool atSpot;
+    Vector3 spotAt;
+    int aim;
     Vector3 posePosition, poseForward, poseAngles;
     Transform mainLine = null!, colRing = null!, dirCueBall = null!, dirTarget = null!, directionSmall = null!;
     SceneObject dirTargetMesh = null!;
@@ -82,6 +86,7 @@ public sealed class BotSystem : Behaviour
         isTargeting = true;
         TakeShapes();
         TakeFan();
+        atSpot = false;
         StartCoroutine(Sweep(isZ));
     }
 
@@ -105,16 +110,41 @@ public sealed class BotSystem : Behaviour
             pucks[i] = ballShapes.code(i) == (int)ShotBody.Coin ? ballShapes.collider(i).GetComponent<CoinController>() : null;
     }
 
-    // The angle fan and the evaluations run inside the sweep rather than as nested sequences: a nested
-    // sequence costs a frame even when it has nothing to wait for, and a search tests thousands of poses.
+    // The spots, their angle fans and the evaluations all run inside one sequence rather than as nested
+    // ones: a nested sequence costs a frame even when it has nothing to wait for, and a search tests
+    // thousands of poses.
     IEnumerator Sweep(bool isZ)
     {
-        while (isTargeting && NextSpot(isZ))
-        {
-            var fan = AngleSweep();
-            while (fan.MoveNext()) yield return fan.Current;
-        }
+        while (SweepOn(isZ)) yield return Wait.Frame;
         if (isTargeting) stopTargeting();
+    }
+
+    /// <summary>
+    /// Runs the sweep on from where it stopped: the spots in turn and each spot's aims. A spot on a puck
+    /// tests nothing and costs nothing. True when it stopped for the frame, its share of casts spent; false
+    /// once it has ended. The probe itself is not turned: each aim is only numbers, and the rig shows the
+    /// last aim tested when the sweep stops or leaves a spot.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool SweepOn(bool isZ)
+    {
+        while (isTargeting)
+        {
+            if (!atSpot)
+            {
+                if (!NextSpot(isZ)) return false;
+                botVisual.RefreshBlocked();
+                if (botVisual.isStrikerBlocked) continue;
+                atSpot = true;
+                spotAt = Probe.position;
+                aim = 0;
+            }
+            var paused = TestAims(spotAt, ref aim);
+            ShowPose();
+            if (paused) return true;
+            atSpot = false;
+        }
+        return false;
     }
 
     /// <summary>Moves the probe to the sweep's next spot along its axis, the other coordinate kept; false past the end.</summary>
@@ -135,25 +165,6 @@ public sealed class BotSystem : Behaviour
         }
         r = 0f;
         return true;
-    }
-
-    /// <summary>
-    /// The aims at one spot. The probe itself is not turned: each aim is only numbers, and the rig shows the
-    /// last aim tested when the search pauses or leaves the spot. A spot on a puck tests
-    /// nothing and costs nothing; the search as a whole pauses for a frame once it has spent its share.
-    /// </summary>
-    IEnumerator AngleSweep()
-    {
-        botVisual.RefreshBlocked();
-        if (botVisual.isStrikerBlocked) yield break;
-        var at = Probe.position;
-        var aim = 0;
-        while (TestAims(at, ref aim))
-        {
-            ShowPose();
-            yield return Wait.Frame;
-        }
-        ShowPose();
     }
 
     /// <summary>

@@ -45,8 +45,31 @@ public static class CodeWarmUp
     {
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) Compile(nested);
         if (type.ContainsGenericParameters) return;
+        // A tweener of one value type runs its generic base's code made for that type.
+        if (type.BaseType is { IsGenericType: true } generic && generic.Assembly == type.Assembly) Compile(generic);
         foreach (var method in type.GetMethods(Declared))
-            if (!method.IsAbstract && !method.ContainsGenericParameters) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (!method.IsAbstract) Prepare(method);
         foreach (var constructor in type.GetConstructors(Declared)) RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+    }
+
+    /// <summary>A generic method is made once for every class type argument; that shared code is what is compiled.</summary>
+    static void Prepare(MethodInfo method)
+    {
+        if (!method.ContainsGenericParameters)
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return;
+        }
+        var classes = method.GetGenericArguments().Select(ClassFor).ToArray();
+        if (classes.All(c => c is not null)) RuntimeHelpers.PrepareMethod(method.MethodHandle, classes.Select(c => c!.TypeHandle).ToArray());
+    }
+
+    /// <summary>A class the type parameter accepts when it only takes classes (its base class, or any class); null otherwise.</summary>
+    static Type? ClassFor(Type parameter)
+    {
+        var constraints = parameter.GetGenericParameterConstraints();
+        if (constraints.Any(c => c.IsInterface || c.ContainsGenericParameters)) return null;
+        if (constraints.FirstOrDefault(c => c.IsClass) is { } baseClass) return baseClass;
+        return parameter.GenericParameterAttributes.HasFlag(GenericParameterAttributes.ReferenceTypeConstraint) ? typeof(object) : null;
     }
 }
