@@ -27,8 +27,21 @@ public sealed record LaunchOptions
     public CARROM_TYPE? Board { get; init; }
     /// <summary>The challenge level to play, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The cloud file to keep progress in, instead of the data folder's own; several data folders may share one.</summary>
+    public string? CloudFile { get; init; }
+    /// <summary>The player account the cloud copy is kept under; without one the account is anonymous and nothing is synced.</summary>
+    public string? CloudUser { get; init; }
+    /// <summary>The bot driver plays the person's seat.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>); home then opens at once.</summary>
+    public string? Open { get; init; }
+    /// <summary>Also log the developers' chatter, such as the bots' reasoning.</summary>
+    public bool DebugLog { get; init; }
 
-    public const string Usage = """
+    // Longer than any folder the operating system can create.
+    const int MaxPathLength = 4096, MaxNameLength = 255;
+
+    public static string Usage => $"""
         usage: carrom [options]
           --data-dir PATH     keep settings and progress in PATH
           --seed N            seed the game's randomness (a whole number)
@@ -43,6 +56,11 @@ public sealed record LaunchOptions
           --mode RULES        rules of a multi-seat match: freestyle or blackwhite
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
+          --cloud-file PATH   keep the cloud copy of progress in PATH (may be shared)
+          --cloud-user NAME   sync progress with the cloud under the account NAME
+          --autoplay          the computer plays your seat too (a demo)
+          --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)}
+          --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text
@@ -58,7 +76,7 @@ public sealed record LaunchOptions
             string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{flag} needs a value");
             options = flag switch
             {
-                "--data-dir" => options with { DataDir = NotEmpty(flag, Value()) },
+                "--data-dir" => options with { DataDir = FolderPath(flag, Value()) },
                 "--seed" => options with { Seed = Int(flag, Value(), int.MinValue) },
                 "--scene" => options with { Scene = NotEmpty(flag, Value()) },
                 "--screenshot" => options with { Screenshot = NotEmpty(flag, Value()) },
@@ -71,12 +89,19 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
+                "--cloud-file" => options with { CloudFile = FolderPath(flag, Value()) },
+                "--cloud-user" => options with { CloudUser = AccountName(Value()) },
+                "--autoplay" => options with { Autoplay = true },
+                "--open" => options with { Open = Screen(Value()) },
+                "--debug-log" => options with { DebugLog = true },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };
         }
+        if (options.Headless && options.Screenshot is not null)
+            throw new UsageException("--screenshot needs the window; leave out --headless");
         return CheckMatch(options);
     }
 
@@ -98,6 +123,8 @@ public sealed record LaunchOptions
         var challenge = options.Match == GAME_TYPE.CHALLENGE;
         if (options.Match is not null && options.Scene is not null)
             throw new UsageException("--match opens the game scene; leave out --scene");
+        if (options.Open is not null && (options.Match is not null || options.Scene is not null))
+            throw new UsageException("--open opens the home scene; leave out --match and --scene");
         if (options.Level is not null && !challenge)
             throw new UsageException("--level needs --match challenge");
         if ((options.Mode is not null || options.Board is not null) && (options.Match is null || challenge))
@@ -112,6 +139,19 @@ public sealed record LaunchOptions
         throw new UsageException($"{flag} expects one of {string.Join(", ", choices.Select(c => c.name))}, not '{value}'");
     }
 
+    static string Screen(string name) =>
+        HomeScreens.Exists(name) ? name : throw new UsageException($"--open expects one of {string.Join(", ", HomeScreens.Names)}, not '{name}'");
+    static string FolderPath(string flag, string value)
+    {
+        NotEmpty(flag, value);
+        string full;
+        try { full = Path.GetFullPath(value); }
+        catch (ArgumentException) { throw new UsageException($"{flag}: '{value}' is not a usable path"); }
+        if (full.Length > MaxPathLength || full.Split(Path.DirectorySeparatorChar).Any(name => name.Length > MaxNameLength))
+            throw new UsageException($"{flag}: the path is too long");
+        return value;
+    }
+
     static string NotEmpty(string flag, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{flag} needs a value") : value;
 
@@ -119,6 +159,12 @@ public sealed record LaunchOptions
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new UsageException($"{flag} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'");
+
+    // The name becomes part of a path in the cloud tree, so it is kept to plain characters.
+    static string AccountName(string value) =>
+        value.Length is >= 1 and <= 64 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')
+            ? value
+            : throw new UsageException($"--cloud-user expects 1 to 64 letters, digits, '-', '_' or '.', not '{value}'");
 
     static int TableId(string value)
     {
