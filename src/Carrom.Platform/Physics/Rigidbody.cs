@@ -91,12 +91,24 @@ public sealed class Rigidbody : Behaviour
         transform.Changed += OnTransformChanged;
         movedByCode = true;
         PhysicsWorld.Register(this);
+        TellColliders();
     }
 
     protected override void OnDisable()
     {
         transform.Changed -= OnTransformChanged;
         PhysicsWorld.Unregister(this);
+        TellColliders();
+    }
+
+    static readonly List<Collider> sameObject = new();
+
+    /// <summary>The colliders on this object look for their body again.</summary>
+    void TellColliders()
+    {
+        gameObject.GetComponents(sameObject);
+        foreach (var collider in sameObject) collider.ownerKnown = false;
+        sameObject.Clear();
     }
 
     protected internal override void OnCloned()
