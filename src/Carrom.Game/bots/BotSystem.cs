@@ -139,7 +139,7 @@ public sealed class BotSystem : Behaviour
                 spotAt = Probe.position;
                 aim = 0;
             }
-            var paused = TestAims(spotAt, ref aim);
+            var paused = TestAims();
             ShowPose();
             if (paused) return true;
             atSpot = false;
@@ -168,12 +168,12 @@ public sealed class BotSystem : Behaviour
     }
 
     /// <summary>
-    /// Tests the spot's aims from the <paramref name="aim"/>th on, until the fan ends or the search has
-    /// spent this frame's share of casts; true when it stopped for the share. Compiled fully at its first
-    /// call, since the first search in a fresh process runs it thousands of times.
+    /// Tests the spot's aims from the <see cref="aim"/>th on, until the fan ends or the search has spent
+    /// this frame's share of casts; true when it stopped for the share. Compiled fully at its first call,
+    /// since the first search in a fresh process runs it thousands of times.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool TestAims(Vector3 at, ref int aim)
+    bool TestAims()
     {
         var strikerRadius = StrikerRadius;
         while (isTargeting && r <= rMax + StepTolerance)
@@ -181,7 +181,7 @@ public sealed class BotSystem : Behaviour
             if (botManager.SliceSpent()) return true;
             r += rAdd;
             ballRadius = strikerRadius;
-            EvaluatePose(at, fanForward[aim], fanAngles[aim]);
+            EvaluatePose(spotAt, fanForward[aim], fanAngles[aim]);
             aim++;
         }
         return false;
