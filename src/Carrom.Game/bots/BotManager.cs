@@ -57,11 +57,15 @@ public sealed class BotManager : Singleton<BotManager>
     /// <summary>
     /// Once a process, as the first board with bots is built: the search's code is compiled on a worker, so
     /// the first search of a fresh process runs as fast as the later ones instead of compiling as it goes.
+    /// The search's own code comes first, the engine's after, since the main thread meets much of that
+    /// during the match's opening anyway.
     /// </summary>
     static void WarmUpSearchCode() =>
-        searchCodeWarmUp ??= CodeWarmUp.InBackground(CodeWarmUp.Queries.Concat(CodeWarmUp.Running).Concat([
-            typeof(BotManager), typeof(BotSystem), typeof(BotVisual), typeof(Bot_Shot), typeof(BotPlayerController),
-            typeof(ShotPath), typeof(ShotLeg), typeof(EulerAngles), typeof(Global)]));
+        searchCodeWarmUp ??= CodeWarmUp.InBackground(new[]
+        {
+            typeof(BotSystem), typeof(ShotPath), typeof(BotManager), typeof(ShotLeg), typeof(Bot_Shot), typeof(BotVisual),
+            typeof(BotPlayerController), typeof(EulerAngles), typeof(Global),
+        }.Concat(CodeWarmUp.Queries).Concat(CodeWarmUp.Running));
 
     /// <summary>Moves the manager beside the current seat and notes whether its baseline runs along z.</summary>
     public void SetPosition_Axis(Vector3 pos)
