@@ -125,8 +125,9 @@ public sealed class DesktopHost
     {
         if (!HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No vertical sync: the loop paces itself so that it can poll the input while it waits.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No vertical sync: the loop paces itself so that it can poll the input while it waits. No multisampled
+        // buffer: the painter feathers its own edges, and one would cost memory the size of the window four times over.
+        var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(_options.hidden ? flags | ConfigFlags.HiddenWindow : flags);
         var (width, height) = _options.size ?? (540, 960);
         Raylib.InitWindow(width, height, _options.title);
