@@ -2,6 +2,7 @@ using Carrom.Game.App.Audio;
 using Carrom.Game.Levels;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Game.App;
 
@@ -66,4 +67,16 @@ public sealed class CommonUI : Behaviour
     public void SettingsClick() => panelSettings.Click_Settings();
 
     public void SideMenuClick() => panelSideMenu.Click_SideMenu();
+
+    // Made before any scene's controller, so an open settings panel, then an open side menu, takes the back key first.
+    protected override void Update()
+    {
+        if (panelSettings.isOpen)
+        {
+            if (!PlatformInput.TakeBack()) return;
+            if (panelSettings.confirmDelete.activeSelf) panelSettings.Click_KeepData();
+            else panelSettings.Click_Settings();
+        }
+        else if (panelSideMenu.isOpen && PlatformInput.TakeBack()) panelSideMenu.Click_SideMenu();
+    }
 }

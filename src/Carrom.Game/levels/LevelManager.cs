@@ -194,7 +194,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     protected override void Update()
     {
         if (!IsShown) return;
-        if (PlatformInput.GetKeyDown(Key.Escape))
+        if (PlatformInput.TakeBack())
         {
             if (whichTargetView.parent.activeSelf) whichTargetCloseAction();
             else HideLevelView();

@@ -25,7 +25,7 @@ public static class LevelMapBuilder
         var canvas = Canvas("LevelMap", SortingOrder, manager.transform);
         var area = canvas.rectTransform;
         manager.parent = canvas.gameObject;
-        Picture(Stretch(area, "Backdrop"), UiArt.Backdrop, takesPointer: true);
+        Backdrop(area, "Backdrop", takesPointer: true);
 
         var top = -CommonUIBuilder.TopBarHeight - 170f;
         manager.selectedStageItem = StageListBuilder.StageRow(area, "Stage", Top, new Vector2(0, top), null);
@@ -46,7 +46,9 @@ public static class LevelMapBuilder
 
     static LevelCardHolder Row(RectTransform area, LevelManager manager)
     {
-        var view = Place(area, "Scroll", Centre, new Vector2(0, -90), new Vector2(Canvas_Width, ViewHeight));
+        var view = Place(area, "Scroll", Centre, new Vector2(0, -90), new Vector2(0, ViewHeight));
+        // Across the whole width: on a wide window the path runs from edge to edge.
+        (view.anchorMin, view.anchorMax, view.fillsWindow) = (new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), true);
         view.gameObject.AddComponent<Mask>().showMaskGraphic = false;
         Fill(view, Color.Clear);
         var scroll = view.gameObject.AddComponent<ScrollView>();
@@ -65,8 +67,6 @@ public static class LevelMapBuilder
         holder.levelSpawnerTemplate = Group;
         return holder;
     }
-
-    const float Canvas_Width = Carrom.Platform.UI.Canvas.ReferenceWidth;
 
     /// <summary>The height of the path at a card's place: one long gentle wave through every group.</summary>
     static float PathY(int index) => Wave * MathF.Sin(index * 0.85f);

@@ -99,9 +99,12 @@ public sealed class HomeTests : HomeTest
         Assert.Equal(Info.scene_home, app.GetSceneName());
     }
 
-    /// <summary>Opens home <paramref name="starts"/> times; on which starts the prompt opened by itself.</summary>
+    const string StorePage = "https://carrom.example.org/store";
+
+    /// <summary>Opens home <paramref name="starts"/> times with a store page configured; on which starts the prompt opened by itself.</summary>
     List<int> RatePromptStarts(int starts, Action<Popup_Rate>? answer = null)
     {
+        Info.settings = Info.settings with { appAndroidUrl = StorePage };
         var shown = new List<int>();
         for (var start = 1; start <= starts; start++)
         {
@@ -126,7 +129,17 @@ public sealed class HomeTests : HomeTest
     {
         Assert.Equal([5], RatePromptStarts(20, rate => rate.RateAction()));
         Assert.True(GameData.Rated);
-        Assert.Equal(Info.settings.appAndroidUrl, Assert.Single(opened).ToString().TrimEnd('/'));
+        Assert.Equal(StorePage, Assert.Single(opened).ToString().TrimEnd('/'));
+    }
+
+    [Fact]
+    public void Without_a_store_page_the_prompt_never_opens_by_itself()
+    {
+        Info.settings = Info.settings with { appAndroidUrl = "" };
+        for (var start = 0; start < 8; start++) Open(Info.scene_home);
+        host.Seconds(1.2f);
+
+        Assert.False(Home.popupRate.parent.activeSelf);
     }
 
     [Fact]

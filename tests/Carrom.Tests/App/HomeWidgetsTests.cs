@@ -79,6 +79,7 @@ public sealed class HomeWidgetsTests : HomeTest
     public void A_due_prompt_opens_a_second_after_home_and_the_counter_waits_until_it_closes()
     {
         (GameData.RateUsTarget, GameData.RateUsCounter) = (4, 4);
+        Info.settings = Info.settings with { appAndroidUrl = "https://carrom.example.org/store" };
         Open(Info.scene_home);
         Assert.False(Home.popupRate.parent.activeSelf);
         host.Seconds(1.1f);

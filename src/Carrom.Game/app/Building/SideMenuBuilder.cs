@@ -19,6 +19,8 @@ public static class SideMenuBuilder
     public static PanelSideMenu Build(RectTransform canvas)
     {
         var root = Stretch(canvas, "PanelSideMenu");
+        // Measured from the window's left edge, so a wide window hides the closed panel too.
+        root.fillsWindow = true;
         var menu = root.gameObject.AddComponent<PanelSideMenu>();
         var dim = Stretch(root, "Dim", active: false);
         menu.fadeDim = Dim(dim, 0.6f);

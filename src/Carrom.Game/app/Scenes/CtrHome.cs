@@ -3,7 +3,6 @@ using Carrom.Game.Core;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
-using Carrom.Platform.Input;
 using Carrom.Platform.Scenes;
 using PlatformInput = Carrom.Platform.Input.Input;
 
@@ -85,21 +84,16 @@ public sealed class CtrHome : Singleton<CtrHome>
         bottomBar.SetActive(hideBottomBar);
     }
 
-    // Escape backs out one thing at a time; with nothing open it asks whether to leave.
+    // The back key backs out one thing at a time; with nothing open it asks whether to leave. The top bar's
+    // panels and the map take it first; an open stage list takes it after home has had its frame.
     protected override void Update()
     {
-        if (!PlatformInput.GetKeyDown(Key.Escape) || OtherScreenTakesBack) return;
+        if (StageManager.Instance is { IsShown: true } || !PlatformInput.TakeBack()) return;
         if (popupExit.isShown) popupExit.Hide();
         else if (popupRate.parent.activeSelf) popupRate.Hide();
         else if (popupLocal.parent.activeSelf) popupLocal.Click_Home();
-        else if (AppController.Instance?.commonUI.panelSideMenu is { isOpen: true } side) side.Click_SideMenu();
         else Click_Exit();
     }
-
-    /// <summary>The map, the stage list and the settings panel handle the back key themselves.</summary>
-    static bool OtherScreenTakesBack =>
-        LevelManager.Instance is { IsShown: true } || StageManager.Instance is { IsShown: true }
-        || AppController.Instance?.commonUI.panelSettings.isOpen == true;
 
     public void Click_Levels()
     {

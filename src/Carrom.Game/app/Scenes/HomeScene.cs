@@ -20,7 +20,7 @@ public static class HomeScene
     {
         var canvas = Canvas("Home", 0);
         var area = canvas.rectTransform;
-        Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
+        Backdrop(area, "Backdrop");
         var home = new SceneObject("CtrHome", active: false).AddComponent<CtrHome>();
         home._MyInfo = PlayerCard(area);
         home.homeUI = Menu(area, home);
@@ -28,8 +28,8 @@ public static class HomeScene
         home.panelStart = StartPanel(area);
         home.panelStage = Levels.StageListBuilder.Build(area).stageView;
         home.popupLocal = LocalPopupBuilder.Build(area);
-        home.popupRate = HomePopupsBuilder.Rate(area);
-        home.popupExit = HomePopupsBuilder.Exit(area);
+        home.popupRate = RatePopupBuilder.Build(area);
+        home.popupExit = ExitPopupBuilder.Build(area);
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
         home.gameObject.SetActive(true);

@@ -5,13 +5,14 @@ namespace Carrom.Game.App;
 
 /// <summary>
 /// The rate-us prompt: it opens by itself on the fifth home start, and after "later" waits twice as long
-/// each time; once the player has rated it never opens by itself again.
+/// each time; once the player has rated it never opens by itself again, nor while no store page is configured.
 /// </summary>
 public sealed class Popup_Rate : PopupBase
 {
     public void CheckShow()
     {
-        if (GameData.Rated) return;
+        // With no store page to send the player to there is nothing to rate, so the prompt keeps quiet.
+        if (GameData.Rated || !HasStorePage) return;
         if (GameData.RateUsCounter < GameData.RateUsTarget)
         {
             GameData.RateUsCounter += 1;
@@ -19,6 +20,8 @@ public sealed class Popup_Rate : PopupBase
         }
         Invoke(Show, 1f);
     }
+
+    static bool HasStorePage => !string.IsNullOrWhiteSpace(InfoMaster.Instance?.settings.appAndroidUrl);
 
     public void Show()
     {
