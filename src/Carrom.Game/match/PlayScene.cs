@@ -57,8 +57,8 @@ public static class PlayScene
         playerManager.currentPlayer = playerManager.playersList[0];
 
         GuideBuilder.Build(root.transform, playerManager.playersList);
-        var canvas = MatchUiBuilder.Build(gameManager, playerManager);
-        ShotControlsBuilder.Build(root.transform, canvas.rectTransform, playerManager);
+        var (canvas, controls) = MatchUiBuilder.Build(gameManager, playerManager);
+        ShotControlsBuilder.Build(root.transform, controls, playerManager);
         BotBuilder.Build(root.transform, playerManager);
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CHALLENGE) TestButtonsBuilder.Build(canvas.rectTransform, sidePanels: null);
         root.SetActive(true);

@@ -87,8 +87,9 @@ public sealed class ProfileScreenTests : ShellTest
         Assert.Equal(("BEST STREAK", "5"), (Profile.gamesBestStreak.itemTitle.text, Profile.gamesBestStreak.itemValue.text));
         Assert.Equal(("WINNINGS", "5400"), (Profile.gamesTotalWinnings.itemTitle.text, Profile.gamesTotalWinnings.itemValue.text));
 
-        Profile.tapBarManager.TabItemClick(2);
+        Profile.Click_Page(2);
         Assert.Equal([false, false, true], Profile.listPages.Select(p => p.activeSelf));
+        Assert.Equal([false, false, true], Profile.tapBarManager.tapBarItems.Select(t => t.focusItem.activeSelf));
     }
 
     [Fact]

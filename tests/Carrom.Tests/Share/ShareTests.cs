@@ -14,7 +14,16 @@ public sealed class ShareTests : ShellTest
     readonly List<string> copied = new();
     readonly Action<string>? clipboard = Device.ClipboardWriter;
 
-    public ShareTests() => Device.ClipboardWriter = copied.Add;
+    public ShareTests()
+    {
+        Device.ClipboardWriter = copied.Add;
+        Info.settings = Info.settings with
+        {
+            appAndroidUrl = "https://carrom.example.org/store", devWebsite = "https://carrom.example.org",
+            devYoutubeUrl = "https://carrom.example.org/video", devInstagramUrl = "https://carrom.example.org/photos",
+            devFacebookUrl = "https://carrom.example.org/community", privacyUrl = "https://carrom.example.org/privacy",
+        };
+    }
 
     public override void Dispose()
     {

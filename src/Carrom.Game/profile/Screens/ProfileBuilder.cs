@@ -72,16 +72,16 @@ public static class ProfileBuilder
 
     static void Pages(RectTransform panel, ProfileManager profile)
     {
-        var tabs = panel.gameObject.AddComponent<TabBar>();
+        var tabs = panel.gameObject.AddComponent<TapBarManager>();
+        tabs.selectedColor = Palette.Gold;
+        tabs.unSelectedColor = Palette.CreamDeep;
         string[] titles = ["COMMON", "LEVELS", "GAMES"];
-        var items = new List<TabBarItem>();
         for (var i = 0; i < titles.Length; i++)
         {
             var page = Place(panel, "Page" + titles[i], Top, new Vector2(0, PagesTop - 560), new Vector2(920, 1120), active: i == 0);
             profile.listPages.Add(page.gameObject);
-            items.Add(Tab(panel, titles[i], i, page.gameObject, tabs));
+            tabs.tapBarItems.Add(Tab(panel, titles[i], i, profile));
         }
-        tabs.tabItems = items.ToArray();
         profile.tapBarManager = tabs;
 
         var common = (RectTransform)profile.listPages[0].transform;
@@ -100,15 +100,15 @@ public static class ProfileBuilder
         (profile.gamesQuit, profile.gamesBestStreak, profile.gamesCurrentStreak) = (g[4], g[5], g[6]);
     }
 
-    static TabBarItem Tab(RectTransform panel, string title, int index, SceneObject page, TabBar tabs)
+    static TapBarItem Tab(RectTransform panel, string title, int index, ProfileManager profile)
     {
-        var button = TextButton(panel, "Tab" + title, Top, new Vector2((index - 1) * 305f, -460), new Vector2(290, 96), Palette.Hardwood, title, 38, () => tabs.TabItemClick(index));
+        var button = TextButton(panel, "Tab" + title, Top, new Vector2((index - 1) * 305f, -460), new Vector2(290, 96), Palette.Hardwood, title, 38, () => profile.Click_Page(index));
         var mark = Place(button.transform, "Selected", Bottom, new Vector2(0, -14), new Vector2(200, 12));
-        Fill(mark, Palette.Gold, 6f, takesPointer: false);
-        var tab = button.gameObject.AddComponent<TabBarItem>();
-        tab.index = index;
-        tab.selected = mark.gameObject;
-        tab.linkedView = page;
+        var tab = button.gameObject.AddComponent<TapBarItem>();
+        tab.id = index;
+        tab.myText = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        tab.focusImg = Fill(mark, Palette.Gold, 6f, takesPointer: false);
+        tab.focusItem = mark.gameObject;
         return tab;
     }
 

@@ -17,7 +17,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
 {
     public const float SlideTime = 0.2f;
 
-    public TabBar tapBarManager = null!;
+    public TapBarManager tapBarManager = null!;
     public List<SceneObject> listPages = [];
     public ProfileHeader profileHeader = null!;
     public EquippedManager equippedManager = null!;
@@ -46,7 +46,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         panelProfile.MoveAnchoredY(posOpenY, SlideTime).SetEase(Ease.InOutCubic);
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
         ShowPage(index);
-        tapBarManager.TabItemClick(index);
+        tapBarManager.TapBarItemClick(index);
         SetProfileData();
         popupUserProfile?.InitializePhotoItems();
     }
@@ -66,12 +66,18 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         for (var i = 0; i < listPages.Count; i++) listPages[i].SetActive(i == index);
     }
 
+    /// <summary>A tab: its page shows and the tab lights.</summary>
+    public void Click_Page(int index)
+    {
+        ShowPage(index);
+        tapBarManager.TapBarItemClick(index);
+    }
+
     public void Click_Photo() => popupUserProfile?.Show();
 
     public void SetProfileData()
     {
-        tapBarManager.TabItemClick(0);
-        ShowPage(0);
+        Click_Page(0);
         profileHeader.uid.text = "";
         profileHeader.loginContainer.SetActive(false);
         profileHeader.userIdContainer.SetActive(false);
@@ -139,7 +145,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     // Escape closes the editor first, then the panel.
     protected override void Update()
     {
-        if (!isProfileOpen || !Carrom.Platform.Input.Input.GetKeyDown(Carrom.Platform.Input.Key.Escape)) return;
+        if (!isProfileOpen || !Carrom.Platform.Input.Input.TakeBack()) return;
         if (popupUserProfile is { IsOpen: true } editor) editor.Hide();
         else Close();
     }
