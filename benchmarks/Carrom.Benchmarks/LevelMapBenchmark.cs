@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Carrom.Benchmarks.Measuring;
 using Carrom.Game.App;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Levels;
@@ -33,7 +33,7 @@ public sealed class LevelMapBenchmark : IBenchmark
         var map = LevelMapBuilder.Build();
         var painter = new RecordingPainter();
 
-        var (coldMs, coldBytes) = Measure(() => map.ShowLevelView(false));
+        var (coldMs, coldBytes) = WarmFrames.Measure(() => map.ShowLevelView(false));
         PaintFrame(painter);
         report.WriteLine($"cold first open, {map.levelCardsCreated} cards made: {coldMs:F2} ms, {coldBytes / 1024.0:F0} KiB allocated");
 
@@ -58,24 +58,5 @@ public sealed class LevelMapBenchmark : IBenchmark
         Canvas.PaintAll(painter);
     }
 
-    static (double ms, double bytes) Measure(Action action)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        action();
-        clock.Stop();
-        return (clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    static (double ms, double bytes) Medians(Action frame)
-    {
-        for (var i = 0; i < 50; i++) frame();
-        var runs = Enumerable.Range(0, Runs).Select(_ => Measure(() =>
-        {
-            for (var i = 0; i < FramesPerRun; i++) frame();
-        })).ToList();
-        var ms = runs.Select(r => r.ms / FramesPerRun).Order().ElementAt(Runs / 2);
-        var bytes = runs.Select(r => r.bytes / FramesPerRun).Order().ElementAt(Runs / 2);
-        return (ms, bytes);
-    }
+    static (double ms, double bytes) Medians(Action frame) => WarmFrames.Medians(frame, Runs, FramesPerRun);
 }
