@@ -130,4 +130,34 @@ public sealed class WidgetTests : ShellTest
             DebugConsole.DebugEnabled = before;
         }
     }
+
+    [Fact]
+    public void A_breathing_object_swells_by_its_factor_and_comes_back()
+    {
+        var pulse = new SceneObject("Pulse").AddComponent<BreathingExtension>();
+        pulse.upScaleFactor = 0.2f;
+        var sizes = new List<float>();
+        for (var i = 0; i < 240; i++)
+        {
+            host.Frame();
+            sizes.Add(pulse.transform.localScale.X);
+        }
+
+        Assert.InRange(sizes.Max(), 1.19f, 1.2f);
+        Assert.InRange(sizes.Skip(sizes.IndexOf(sizes.Max())).Min(), 1f, 1.01f);
+    }
+
+    [Fact]
+    public void A_spinner_adds_up_its_flags_and_a_forward_and_reverse_pair_cancels()
+    {
+        var spinner = new SceneObject("Spinner").AddComponent<Rotator>();
+        spinner.speed = 60f;
+        spinner.ForwardZ = true;
+        spinner.ForwardX = spinner.ReverseX = true;
+        host.Seconds(0.5f);
+
+        var angles = spinner.transform.localEulerAngles;
+        Assert.Equal(30f, angles.Z, 0);
+        Assert.Equal(0f, angles.X, 1);
+    }
 }
