@@ -44,9 +44,13 @@ public sealed partial class GameManager
 
     static SeatTally CurrentTally => Seats.currentPlayer.Tally(Handler);
 
+    /// <summary>Each verdict of the rules as it is applied: the shot's, then the queen-left one when it follows.</summary>
+    public event Action<TurnVerdict>? VerdictApplied;
+
     // The verdict's hearts go first: the last one takes the credited pucks back with it.
-    static void Apply(TurnVerdict verdict)
+    void Apply(TurnVerdict verdict)
     {
+        VerdictApplied?.Invoke(verdict);
         var seat = Seats.currentPlayer;
         for (var k = 0; k < verdict.HeartsLost; k++) seat.infoCard?.lifeHandler?.ReduceLife(HEART_LOST_REASON.TimeUp);
         foreach (var puck in verdict.GiveBacks) Handler.CoinOf(puck).resetCoinToPos();

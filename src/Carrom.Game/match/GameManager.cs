@@ -6,6 +6,7 @@ using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
+using Carrom.Game.Replay;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;
@@ -191,6 +192,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         yield return Wait.Until(() => !glide.IsActive);
         seat.MyTurnSequence();
         GuideSystem.Instance?.ResetTemps();
+        ShotRecorder.Instance?.TurnOpened();
         if (Settings.game_Type == GAME_TYPE.CPU) CpuManager.Instance?.TurnStarted(seat);
         if (Settings.game_Type != GAME_TYPE.ONLINE) yield break;
         Handler.SetBotValid();

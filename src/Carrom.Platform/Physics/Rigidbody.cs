@@ -136,6 +136,9 @@ public sealed class Rigidbody : Behaviour
 
     const float LinearSleepToleranceSquared = nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
 
+    /// <summary>The next step takes the body's place and turn from the transform again, as after a move by code.</summary>
+    internal void ResyncFromTransform() => movedByCode = true;
+
     /// <summary>Before a step: a transform moved by code carries the body with it.</summary>
     internal void SyncToBody()
     {
