@@ -31,8 +31,10 @@ public sealed class BoardBreakBenchmark : IBenchmark
     const int SteadyFrom = 100;
 
     HeadlessHost host = null!;
-    StrikerController striker = null!;
-    CoinPatternManager coins = null!;
+    SandboxBoard board = null!;
+
+    StrikerController striker => board.striker;
+    CoinPatternManager coins => board.coins;
 
     public string Name => "board-break";
 
@@ -40,19 +42,12 @@ public sealed class BoardBreakBenchmark : IBenchmark
     {
         Prefs.Use(new MemoryPreferenceStore());
         Engine.Reset();
-        SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
+        SandboxBoard.Register();
         host = new HeadlessHost(Step);
+        board = new SandboxBoard(host);
         Break(report);
         Soak(report);
         Engine.Reset();
-    }
-
-    void Load()
-    {
-        SceneManager.LoadSceneNow(SandboxScene.Name);
-        striker = PlayerManager.Instance!.currentPlayer.strikerController;
-        coins = Engine.FindObjectOfType<CoinPatternManager>()!;
-        host.Seconds(0.6f);
     }
 
     void Break(TextWriter report)
@@ -76,12 +71,12 @@ public sealed class BoardBreakBenchmark : IBenchmark
 
     BreakRun BreakOnce()
     {
-        Load();
-        Fire(5f, 0, 0f);
+        board.Load();
+        board.Fire(5f, 0, 0f);
         var clock = Stopwatch.StartNew();
         var frames = 0;
         long bytesAtSteady = 0, bytesBeforeFrame = 0;
-        while (!Rested(frames))
+        while (!board.Rested(frames))
         {
             bytesBeforeFrame = GC.GetAllocatedBytesForCurrentThread();
             if (frames == SteadyFrom) bytesAtSteady = bytesBeforeFrame;
@@ -101,21 +96,21 @@ public sealed class BoardBreakBenchmark : IBenchmark
         var pots = 0;
         var escapes = 0;
         var clock = Stopwatch.StartNew();
-        Load();
+        board.Load();
         for (var shot = 0; shot < SoakShots; shot++)
         {
-            if (coins.coins.Count(c => c.isCoinActive) < ReRackBelow) Load();
+            if (coins.coins.Count(c => c.isCoinActive) < ReRackBelow) board.Load();
             var before = coins.coins.Count(c => c.isCoinActive);
-            PlaceClear(random);
-            Fire(1f + (float)random.NextDouble() * 4f, StrongestStrikerPower, (float)(random.NextDouble() * 170 - 85));
+            board.PlaceClear(random);
+            board.Fire(1f + (float)random.NextDouble() * 4f, StrongestStrikerPower, (float)(random.NextDouble() * 170 - 85));
             var frames = 0;
-            while (!Rested(frames) && frames * Step < RestLimitSeconds)
+            while (!board.Rested(frames) && frames * Step < RestLimitSeconds)
             {
                 host.Frame();
                 frames++;
                 escapes += Escaped();
             }
-            if (!Rested(frames)) throw new InvalidOperationException($"shot {shot} did not rest within {RestLimitSeconds} s");
+            if (!board.Rested(frames)) throw new InvalidOperationException($"shot {shot} did not rest within {RestLimitSeconds} s");
             restTimes.Add(frames * Step);
             pots += before - coins.coins.Count(c => c.isCoinActive);
             host.Seconds(1.6f);
@@ -127,36 +122,6 @@ public sealed class BoardBreakBenchmark : IBenchmark
                          $"{escapes} bodies seen outside the field; {clock.Elapsed.TotalSeconds:F1} s wall");
         if (escapes > 0) throw new InvalidOperationException($"{escapes} bodies left the field");
     }
-
-    /// <summary>A random spot on the near baseline where the striker does not sit on a puck.</summary>
-    void PlaceClear(Random random)
-    {
-        var seat = PlayerManager.Instance!.currentPlayer;
-        for (var attempt = 0; attempt < 20; attempt++)
-        {
-            var x = (float)(random.NextDouble() * 2 - 1) * BoardGeometry.BaselineHalfLength;
-            striker.visualObject.transform.position = new Vector3(x, Global_Game.constant_striker_y, -BoardGeometry.BaselineDistance);
-            host.Frame();
-            if (!seat.isOverLapping) return;
-        }
-    }
-
-    void Fire(float pull, int power, float yaw)
-    {
-        striker.visualObject.transform.eulerAngles = new Vector3(0, yaw, 0);
-        striker.OnClickDown();
-        striker.SetThrust(pull);
-        striker.thrust += power;
-        striker.OnClickUp();
-    }
-
-    /// <summary>
-    /// The shot is over once the launcher has watched the board and stopped: it starts 1.2 s after the
-    /// release (the stick's strike and the one-second delay).
-    /// </summary>
-    bool Rested(int framesSinceRelease) => framesSinceRelease * Step > WatchStarts && !striker.strikerThrusted;
-
-    const float WatchStarts = 1.25f;
 
     int Escaped()
     {

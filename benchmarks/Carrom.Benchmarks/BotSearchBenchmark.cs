@@ -36,6 +36,9 @@ public sealed class BotSearchBenchmark : IBenchmark
     void Measure(TextWriter report, string board, CARROM_MODE mode, bool breakFirst)
     {
         var bots = OpenBoard(mode, breakFirst);
+        var first = Stopwatch.StartNew();
+        SearchToEnd(bots);
+        first.Stop();
         // Searches for a while first, so the timed ones run fully compiled code.
         var warmUp = Stopwatch.StartNew();
         while (warmUp.Elapsed.TotalSeconds < 1) SearchToEnd(bots);
@@ -50,7 +53,7 @@ public sealed class BotSearchBenchmark : IBenchmark
         }
         report.WriteLine($"{board}: {bots.botSystemsList.Sum(bot => bot.casts)} sphere casts per search, " +
                          $"{bots.pocketList.Count} pot / {bots.nonPocketList.Count} hit / {bots.nonCoinList.Count} miss shots filed; " +
-                         $"{best:F2} ms per search over {frames + 1} frame(s) (goal under 20 ms)");
+                         $"{best:F2} ms per search over {frames + 1} frame(s) (goal under 20 ms); the first search, before the runtime optimised the code: {first.Elapsed.TotalMilliseconds:F2} ms");
     }
 
     void MeasureFrames(TextWriter report, string board, CARROM_MODE mode)

@@ -53,6 +53,8 @@ public static class GameWindow
                     // The window exists now: the sound device can open and the first scene can build.
                     started = true;
                     sound = DesktopAudioOutput.Start(SoundSystem.Mixer);
+                    // Clips are made as they are first played; the rest fill in behind the first frames.
+                    _ = SoundSystem.Bank.MakeAllInBackground();
                     SceneManager.LoadSceneNow(firstScene);
                 }
                 RaylibInput.Sample();

@@ -1,6 +1,8 @@
+using Carrom.Desktop.Hosting;
 using Carrom.Game.App;
 using Carrom.Platform.Content;
 using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
 
 namespace Carrom.Desktop;
 
@@ -17,6 +19,13 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"carrom {Device.appVersion}");
+            return 0;
+        }
+        if (options.Icon is not null) return DesktopHost.SaveIcon(options.Icon);
 
         try
         {

@@ -33,7 +33,19 @@ public sealed class DesktopHost
     /// <param name="frame">Called first each frame with the seconds since the last one.</param>
     /// <param name="draw">Paints the frame; the rectangle is the window in pixels.</param>
     /// <param name="closing">Called once before Run returns, also after a failure, while any window still exists.</param>
-    public int Run(Action<float> frame, Action<IPainter, Rect> draw, Action closing)
+    public int Run(Action<float> frame, Action<IPainter, Rect> draw, Action closing) =>
+        WithPainter(painter =>
+        {
+            WindowIcon.Apply(painter);
+            return Loop(frame, draw, painter);
+        }, closing);
+
+    /// <summary>Saves the window icon as a PNG from a hidden window; returns the process exit code.</summary>
+    public static int SaveIcon(string path) =>
+        new DesktopHost(new DesktopOptions { hidden = true, size = (WindowIcon.Size, WindowIcon.Size) })
+            .WithPainter(painter => WindowIcon.Save(painter, path) ? 0 : 1, () => { });
+
+    int WithPainter(Func<RaylibPainter, int> body, Action closing)
     {
         if (!OpenWindow())
         {
@@ -45,7 +57,7 @@ public sealed class DesktopHost
         try
         {
             painter = new RaylibPainter(FontFolder);
-            return Loop(frame, draw, painter);
+            return body(painter);
         }
         finally
         {
@@ -86,7 +98,8 @@ public sealed class DesktopHost
     {
         if (!HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(_options.hidden ? flags | ConfigFlags.HiddenWindow : flags);
         var (width, height) = _options.size ?? (540, 960);
         Raylib.InitWindow(width, height, _options.title);
         if (!Raylib.IsWindowReady()) return false;
@@ -121,19 +134,8 @@ public sealed class DesktopHost
     static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            bool ok = Raylib.ExportImage(image, full);
-            if (!ok) Console.Error.WriteLine($"could not save the screenshot to {full}");
-            return ok;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        try { return ImageFile.Save(image, path); }
+        finally { Raylib.UnloadImage(image); }
     }
 }

@@ -8,6 +8,9 @@ public sealed record DesktopOptions
     /// <summary>Window size in pixels (--size WxH); null fits the portrait canvas to the monitor.</summary>
     public (int width, int height)? size { get; init; }
 
+    /// <summary>Open the window unseen, for drawing that only goes to a file.</summary>
+    public bool hidden { get; init; }
+
     /// <summary>Start borderless full screen (--fullscreen).</summary>
     public bool fullscreen { get; init; }
 

@@ -303,6 +303,33 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         Blit(target, dest);
     }
 
+    /// <summary>
+    /// Paints a picture off screen and reads it back as an image with straight alpha, as image files and
+    /// window icons want it. Call between frames; the caller unloads the image.
+    /// </summary>
+    public Image PaintImage(string key, int width, int height, Action<IPainter> draw)
+    {
+        // Outside a frame nothing has turned culling off yet; mirrored triangles must still show.
+        Rlgl.DisableBackfaceCulling();
+        var target = PaintPicture(key, new Rect(0, 0, width, height), width, height, draw);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Render targets are stored bottom row first.
+        Raylib.ImageFlipVertical(ref image);
+        Unpremultiply(image);
+        return image;
+    }
+
+    static void Unpremultiply(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            int alpha = pixels[i + 3];
+            if (alpha is 0 or 255) continue;
+            for (var c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Min(255, (pixels[i + c] * 255 + alpha / 2) / alpha);
+        }
+    }
+
     RenderTexture2D PaintPicture(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw)
     {
         Rlgl.DrawRenderBatchActive();

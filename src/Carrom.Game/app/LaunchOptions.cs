@@ -14,6 +14,10 @@ public sealed record LaunchOptions
     public (int width, int height)? Size { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
+    /// <summary>Print the version and quit.</summary>
+    public bool ShowVersion { get; init; }
+    /// <summary>Save the game's icon as a PNG here and quit.</summary>
+    public string? Icon { get; init; }
     /// <summary>The table the sandbox opens on.</summary>
     public int? Table { get; init; }
     /// <summary>A match to open straight away instead of the splash; null to start normally.</summary>
@@ -39,6 +43,8 @@ public sealed record LaunchOptions
           --mode RULES        rules of a multi-seat match: freestyle or blackwhite
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
+          --icon PATH         save the game's icon as a PNG at PATH and quit
+          --version           show the version and quit
           --help              show this text
         """;
 
@@ -65,6 +71,8 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
+                "--icon" => options with { Icon = NotEmpty(flag, Value()) },
+                "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };

@@ -155,7 +155,7 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
     }
 
     /// <summary>Lays the puck at a place, in play, solid and still, whatever it was doing.</summary>
-    public void PlaceOnBoard(Vector3 at, Quaternion turn)
+    public void PlaceOnBoard(Vector3 at)
     {
         isTask1 = isTask2 = false;
         isResettingCoin = false;
@@ -163,20 +163,20 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
         pocketRef = pocketController = null;
         gameObject.SetActive(true);
         SetTrigger(false);
-        transform.SetPositionAndRotation(at, turn);
+        transform.position = at;
         SetRested();
         ShowFollowers();
     }
 
     /// <summary>Takes the puck out of play, hidden in the tray it went to.</summary>
-    public void PlaceInTray(Vector3 tray, Quaternion turn)
+    public void PlaceInTray(Vector3 tray)
     {
         isTask1 = isTask2 = false;
         isResettingCoin = false;
         isCoinActive = false;
         SetTrigger(true);
         pocketGotoB = tray;
-        transform.SetPositionAndRotation(tray, turn);
+        transform.position = tray;
         SetRested();
         HideFollowers();
         gameObject.SetActive(false);

@@ -13,9 +13,6 @@ namespace Carrom.Game.Board;
 /// </summary>
 public sealed class SandboxShooter : Behaviour
 {
-    /// <summary>Pulls shorter than this are let go without a shot, as the power control does.</summary>
-    public const float MinPull = 1f;
-    public const float MaxPull = 5f;
     /// <summary>A press this close to the striker's centre grabs it.</summary>
     const float GrabReach = 1.2f;
 
@@ -57,7 +54,7 @@ public sealed class SandboxShooter : Behaviour
         if (length < 0.05f) return;
         var yaw = MathF.Atan2(back.X, back.Z) * 180f / MathF.PI;
         striker.visualObject.transform.eulerAngles = new Vector3(0, yaw, 0);
-        pull = MathF.Min(length, MaxPull);
+        pull = MathF.Min(length, ShotPull.Max);
         striker.SetThrust(pull);
     }
 
@@ -65,7 +62,7 @@ public sealed class SandboxShooter : Behaviour
     {
         pulling = false;
         var striker = seat.strikerController;
-        if (pull >= MinPull)
+        if (pull > ShotPull.Min)
         {
             striker.OnClickUp();
             return;

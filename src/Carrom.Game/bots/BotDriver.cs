@@ -13,9 +13,6 @@ public abstract class BotDriver<T> : Singleton<T> where T : BotDriver<T>
 {
     /// <summary>A target this close, or a shot without one, is not worth a shot.</summary>
     public const float GiveUpDistance = 0.4f;
-    public const float MinPower = 1f, MaxPower = 5f;
-    /// <summary>The power circle grows to full size at this power.</summary>
-    const float CircleScaleDivisor = 3f;
     /// <summary>Share of the remaining turn the aim makes per second.</summary>
     const float TurnRate = 10f;
     /// <summary>The target is set this long before the press, so the turn reads as deliberate.</summary>
@@ -73,9 +70,9 @@ public abstract class BotDriver<T> : Singleton<T> where T : BotDriver<T>
         var seat = Seat;
         if (dist > GiveUpDistance)
         {
-            dist = Math.Clamp(dist, MinPower, MaxPower);
+            dist = Math.Clamp(dist, ShotPull.Min, ShotPull.Max);
             seat.strikerController.SetThrust(dist);
-            Controls.PowerScale(dist / CircleScaleDivisor);
+            Controls.PowerScale(dist * ShotPull.CircleScale);
         }
         var flat = new Vector3(direction.X, 0f, direction.Z);
         if (flat.LengthSquared() < 1e-12f) return;

@@ -13,8 +13,6 @@ namespace Carrom.Game.Bots;
 /// </summary>
 public sealed class BotSystem : Behaviour
 {
-    /// <summary>How far a cast looks: further than any path across the board.</summary>
-    const float CastReach = 100f;
     /// <summary>The main line stops this short of the contact ring.</summary>
     const float LineShortfall = 0.18f;
     /// <summary>Float steps that land on the end of the range still test it.</summary>
@@ -143,18 +141,20 @@ public sealed class BotSystem : Behaviour
         mainLine.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(0f, poseAngles.Y, 0f)));
         directionSmall.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(90f, poseAngles.Y, 0f)));
 
-        if (!Cast(posePosition, ballRadius, poseForward, CastReach, ballLineLayerMask, out lineHit)) return false;
+        casts++;
+        if (!ShotPath.First(posePosition, poseForward, ballRadius, ballLineLayerMask, out var strike)) return false;
+        lineHit = strike.hit;
         var normal = lineHit.normal;
-        guideReflectDirVec = Vector3.Normalize(Vector3.Reflect(poseForward, normal));
-        guideColRingPosVec = lineHit.point + normal * ballRadius;
+        guideReflectDirVec = strike.reflected;
+        guideColRingPosVec = strike.centreAtContact;
         colRing.position = guideColRingPosVec;
 
         var waits = false;
-        var first = lineHit.collider!.gameObject;
+        var first = strike.body;
         if (first.tag == Global_Game.CoinTrigger)
         {
             coinToBe = first;
-            if (first.GetComponent<CoinController>() is { } puck) waits = TestPuck(puck, normal);
+            if (first.GetComponent<CoinController>() is { } puck) waits = TestPuck(puck, strike);
         }
         else FileWithoutPuck();
 
@@ -168,39 +168,44 @@ public sealed class BotSystem : Behaviour
     }
 
     /// <summary>Where the struck puck goes: straight into a pocket, into a cushion, or on through two more pucks.</summary>
-    bool TestPuck(CoinController puck, Vector3 normal)
+    bool TestPuck(CoinController puck, in ShotLeg strike)
     {
         if (!puck.isBotValid) return true;
         ballRadius = puck.sphereCollider.worldRadius;
-        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(-normal));
+        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(-strike.hit.normal));
         dirTargetMesh.SetActive(true);
         tokenRadius = puck.sphereCollider.worldRadius;
-        var puckAt = puck.transform.position;
-        distance = Vector3.Distance(posePosition, puckAt);
+        distance = Vector3.Distance(posePosition, puck.transform.position);
 
-        if (!Cast(puckAt, tokenRadius, -normal, CastReach, holeLineLayerMask, out holeHit)) return false;
-        var next = holeHit.collider!.gameObject;
-        if (next.tag == Global_Game.PocketTrigger) FoundPocket(next, puck);
-        else if (next.tag != Global_Game.CoinTrigger)
+        if (!Follow(strike, holeLineLayerMask, out var run)) return false;
+        holeHit = run.hit;
+        if (run.EndsAt(Global_Game.PocketTrigger)) FoundPocket(run.body, puck);
+        else if (!run.EndsAt(Global_Game.CoinTrigger))
         {
             holeToBe = null;
             if (MayFile) File(false, false, false, false, puck.gameObject);
         }
-        else if (ChainEndsInPocket(next) is { } pocket) FoundPocket(pocket, puck);
+        else if (ChainEndsInPocket(run) is { } pocket) FoundPocket(pocket, puck);
         return false;
     }
 
     /// <summary>The puck B that A meets, and the puck C that B meets; only C dropping counts.</summary>
-    SceneObject? ChainEndsInPocket(SceneObject second)
+    SceneObject? ChainEndsInPocket(in ShotLeg run)
     {
-        var secondAt = second.transform.position;
-        if (!Cast(secondAt, tokenRadius, -holeHit.normal, CastReach, ballLineLayerMask, out coinReboundHit)) return null;
-        var third = coinReboundHit.collider!.gameObject;
-        if (third.tag != Global_Game.CoinTrigger) return null;
-        if (third.GetComponent<SphereCollider>() is { } thirdCollider) tokenRadius = thirdCollider.worldRadius;
-        if (!Cast(third.transform.position, tokenRadius, -coinReboundHit.normal, CastReach, holeLineLayerMask, out holeHit)) return null;
-        var end = holeHit.collider!.gameObject;
-        return end.tag == Global_Game.PocketTrigger ? end : null;
+        if (!Follow(run, ballLineLayerMask, out var second)) return null;
+        coinReboundHit = second.hit;
+        if (!second.EndsAt(Global_Game.CoinTrigger)) return null;
+        tokenRadius = ShotPath.RadiusOf(second.hit.collider!, tokenRadius);
+        if (!Follow(second, holeLineLayerMask, out var third)) return null;
+        holeHit = third.hit;
+        return third.EndsAt(Global_Game.PocketTrigger) ? third.body : null;
+    }
+
+    /// <summary>The path's next leg, counted among the search's casts.</summary>
+    bool Follow(in ShotLeg previous, int layerMask, out ShotLeg next)
+    {
+        casts++;
+        return ShotPath.Next(previous, layerMask, out next);
     }
 
     void FoundPocket(SceneObject pocket, CoinController puck)
@@ -221,12 +226,6 @@ public sealed class BotSystem : Behaviour
         dirTargetMesh.SetActive(false);
         coinToBe = holeToBe = null;
         if (MayFile) File(false, false, false, true, null);
-    }
-
-    bool Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
-    {
-        casts++;
-        return Physics.SphereCast(origin, radius, direction, maxDistance, layerMask, out hit);
     }
 
     void File(bool pocketShot, bool directShot, bool hardShot, bool isNonCoin, SceneObject? target) =>

@@ -60,7 +60,7 @@ public sealed class DandiSlider : Singleton<DandiSlider>, IPointerDownHandler, I
 
     public void ShowUI()
     {
-        var power = (int)(dandiSliderUI.value / PowerTap.MaxPull * 100f);
+        var power = (int)(dandiSliderUI.value / ShotPull.Max * 100f);
         validShot = power > WeakestPower;
         if (dandiPower is not null) dandiPower.text = power.ToString(CultureInfo.InvariantCulture);
     }

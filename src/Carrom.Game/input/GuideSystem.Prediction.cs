@@ -18,7 +18,8 @@ public sealed partial class GuideSystem
     /// </summary>
     const float MinReboundLean = 0.25f;
 
-    readonly RaycastHit[] castHits = new RaycastHit[16];
+    /// <summary>The legs of the shared shot path behind the hit records, leg 1 first.</summary>
+    readonly ShotLeg[] path = new ShotLeg[Legs];
     Vector3? reboundTarget;
 
     /// <summary>One full prediction from the aim object, and the guide placed to show it.</summary>
@@ -30,14 +31,14 @@ public sealed partial class GuideSystem
         line.position = new Vector3(aim.position.X, line.position.Y, aim.position.Z);
         line.eulerAngles = new Vector3(0f, aim.eulerAngles.Y, 0f);
 
-        var forward = Flat(aim.forward);
-        if (!Sweep(aim.position, forward, out var hit)) return;
-        lineHits[0] = hit;
-        hitPoint1 = hit.point;
-        var body = hit.collider!.gameObject;
+        if (!ShotPath.First(aim.position, aim.forward, ballRadius, ballLineLayerMask, out var first)) return;
+        path[0] = first;
+        lineHits[0] = first.hit;
+        hitPoint1 = first.hit.point;
+        var body = first.body;
         hitObject1 = body;
-        guideReflectDirVec = Vector3.Normalize(forward - 2f * Vector3.Dot(forward, hit.normal) * hit.normal);
-        guideColRingPosVec = hit.point + hit.normal * ballRadius;
+        guideReflectDirVec = first.reflected;
+        guideColRingPosVec = first.centreAtContact;
         guideColRing1Transform.position = guideColRingPosVec;
 
         if (body.CompareTag(Global_Game.CoinTrigger)) AimAtPuck(body);
@@ -101,24 +102,23 @@ public sealed partial class GuideSystem
     }
 
     /// <summary>
-    /// Leg 2 to 5: from the previous leg's body, away from where it was touched (for a puck, along the line of
-    /// centres). A hit nearer than <see cref="minLineHitDistance"/> is a body already touching it, so the leg
-    /// keeps what it last found.
+    /// Leg 2 to 5: the shot path's next leg after the previous one (for a puck, along the line of centres). A
+    /// hit nearer than <see cref="minLineHitDistance"/> is a body already touching it, so the leg keeps what
+    /// it last found.
     /// </summary>
     void CalculateHit(int leg)
     {
-        var previous = hitObjects[leg - 2]!.transform.position;
-        var direction = Flat(previous - hitPoints[leg - 2]);
-        if (!Sweep(previous, direction, out var hit))
+        if (!ShotPath.Next(path[leg - 2], ballLineLayerMask, out var next))
         {
             ClearLeg(leg);
             return;
         }
-        if (hit.distance < minLineHitDistance) return;
+        if (next.hit.distance < minLineHitDistance) return;
 
-        var body = hit.collider!.gameObject;
-        lineHits[leg - 1] = hit;
-        hitPoints[leg - 1] = hit.point;
+        var body = next.body;
+        path[leg - 1] = next;
+        lineHits[leg - 1] = next.hit;
+        hitPoints[leg - 1] = next.hit.point;
         hitObjects[leg - 1] = body;
         var inPocket = body.CompareTag(Global_Game.PocketTrigger);
         if (leg == Legs) Global_Aim.SetEndsInPocket(leg, inPocket);
@@ -157,32 +157,8 @@ public sealed partial class GuideSystem
         TweenManager.Kill(guideDirCueBallTrans);
     }
 
-    /// <summary>
-    /// The first body the sweep meets that a shot would meet: solid bodies and pocket mouths. A striker waiting
-    /// on its baseline, or a puck gliding into a pocket, is a trigger the shot passes through.
-    /// </summary>
-    bool Sweep(Vector3 from, Vector3 direction, out RaycastHit hit)
-    {
-        var count = Physics.SphereCastAll(from, ballRadius, direction, MaxCastDistance, castHits, ballLineLayerMask);
-        for (var i = 0; i < count; i++)
-        {
-            var collider = castHits[i].collider!;
-            if (collider.isTrigger && !collider.CompareTag(Global_Game.PocketTrigger)) continue;
-            hit = castHits[i];
-            return true;
-        }
-        hit = default;
-        return false;
-    }
-
     static float RadiusOf(SceneObject body) =>
         body.GetComponent<SphereCollider>()!.radius * body.transform.localScale.X;
-
-    static Vector3 Flat(Vector3 direction)
-    {
-        direction.Y = 0f;
-        return direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.Zero;
-    }
 
     static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
 

@@ -14,7 +14,6 @@ namespace Carrom.Game.Input;
 /// </summary>
 public sealed partial class GuideSystem : Singleton<GuideSystem>
 {
-    public const float MaxCastDistance = 1000f;
     public const int Legs = 5;
 
     public Transform guideMainLineTransform = null!;

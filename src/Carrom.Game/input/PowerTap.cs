@@ -13,10 +13,7 @@ namespace Carrom.Game.Input;
 /// </summary>
 public sealed class PowerTap : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public static float MIN_POWER_THRESHOLD = 1f;
-    public const float MaxPull = 5f;
-    /// <summary>The charged look is a third of the pull across, so a full pull shows it at 5/3.</summary>
-    const float LookPerPull = 1f / 3f;
+    public static float MIN_POWER_THRESHOLD = ShotPull.Min;
     /// <summary>The striker turns toward the pull by this share of the way per second.</summary>
     const float TurnRate = 10f;
     public const string OverlapToast = "Overlapping, move striker";
@@ -60,9 +57,9 @@ public sealed class PowerTap : Behaviour, IPointerDownHandler, IPointerUpHandler
         var pressed = ShotCamera.ScreenToWorld(mouseDownPos);
         dist = Vector3.Distance(pointer, pressed);
         if (dist <= MIN_POWER_THRESHOLD) return;
-        dist = MathF.Min(dist, MaxPull);
+        dist = MathF.Min(dist, ShotPull.Max);
         seat.strikerController.SetThrust(dist);
-        powerCircle.Scale(dist * LookPerPull);
+        powerCircle.Scale(dist * ShotPull.CircleScale);
         TurnToward(pressed - pointer);
     }
 

@@ -100,7 +100,7 @@ public static class ShotControlsBuilder
     static void PowerSlider(RectTransform bar)
     {
         var slider = bar.gameObject.AddComponent<Slider>();
-        slider.maxValue = PowerTap.MaxPull;
+        slider.maxValue = ShotPull.Max;
         slider.fillRect = (RectTransform?)bar.Find("Fill");
         bar.gameObject.GetComponent<Image>()!.raycastTarget = true;
         var power = Text(Place(bar, "Power", new Vector2(1f, 0.5f), new Vector2(50f, 0), new Vector2(90f, 50f)), "0", 40f, Palette.Cream, FontWeight.Bold);

@@ -11,7 +11,6 @@ namespace Carrom.Game.Profile;
 public static class GameData
 {
     public static bool HapticOff { get => BoolPrefs.GetBool("HapticOff"); set => BoolPrefs.SetBool("HapticOff", value); }
-    public static int BgmCount { get => Prefs.GetInt("BgmCount"); set => Prefs.SetInt("BgmCount", value); }
 
     public static int RateUsCounter { get => Prefs.GetInt("RateUsCounter"); set => Prefs.SetInt("RateUsCounter", value); }
     public static int RateUsTarget { get => Prefs.GetInt("RateUsTarget", 4); set => Prefs.SetInt("RateUsTarget", value); }

@@ -34,9 +34,8 @@ public static class SnapshotExtractor
     static PuckSnapshot Puck(CoinController puck)
     {
         var at = puck.isResettingCoin ? puck.coinPos : puck.isCoinActive ? puck.transform.position : puck.pocketGotoB;
-        var turn = puck.transform.rotation;
         return new PuckSnapshot(puck.ballColor, puck.isCoinActive ? PuckPlace.OnBoard : PuckPlace.Out,
-            at.X, at.Z, turn.Y, turn.W, puck.coinPos.X, puck.coinPos.Z);
+            at.X, at.Z, puck.coinPos.X, puck.coinPos.Z);
     }
 
     static SeatSnapshot Seat(PlayerController seat, GameHandler handler)

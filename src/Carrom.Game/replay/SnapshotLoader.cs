@@ -95,10 +95,9 @@ public static class SnapshotLoader
     {
         puck.coinPos = new Vector3(saved.HomeX, Global_Game.constant_puck_y, saved.HomeZ);
         var at = new Vector3(saved.X, Global_Game.constant_puck_y, saved.Z);
-        var turn = new Quaternion(0, saved.TurnY, 0, saved.TurnW);
-        if (saved.Place == PuckPlace.OnBoard) puck.PlaceOnBoard(at, turn);
+        if (saved.Place == PuckPlace.OnBoard) puck.PlaceOnBoard(at);
         // A puck already out of play may still be gliding to its tray; it is left to arrive.
-        else if (puck.isCoinActive || puck.gameObject.activeSelf && !puck.isTask1 && !puck.isTask2) puck.PlaceInTray(at, turn);
+        else if (puck.isCoinActive || puck.gameObject.activeSelf && !puck.isTask1 && !puck.isTask2) puck.PlaceInTray(at);
     }
 
     static void Seat(PlayerController seat, SeatSnapshot saved, MatchSnapshot snapshot)

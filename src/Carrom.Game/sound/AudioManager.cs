@@ -42,6 +42,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public AudioSource uiAudioSource = null!, goAudioSource = null!, aimWheelSource = null!, bgMusicSource = null!;
     public AudioClip bgm_Music = null!;
+    public IReadOnlyList<AudioClip> musicTracks = [];
     public IReadOnlyList<AudioClip> sfx_cheerComboList = [], sfx_CameraClickList = [], sfx_PocketOutList = [],
         sfx_puck_hits_edge_List = [], sfx_puck_hits_puck_List = [], sfx_puck_hits_striker_List = [], sfx_striker_shoot_List = [];
 
@@ -60,7 +61,8 @@ public sealed class AudioManager : Singleton<AudioManager>
         foreach (var (key, clip) in UiClips) uiClips[key] = bank.Clip(clip);
         foreach (var (key, clip) in BoardClips) boardClips[key] = bank.Clip(clip);
         aimWheelSource.Clip = bank.Clip("sfx_aimWheelClick");
-        bgm_Music = bank.Clip("bgm_Music");
+        musicTracks = bank.MusicTracks;
+        bgm_Music = musicTracks[0];
         sfx_cheerComboList = bank.List("sfx_cheerComboList");
         sfx_CameraClickList = bank.List("sfx_CameraClickList");
         sfx_PocketOutList = bank.List("sfx_PocketOutList");
@@ -125,13 +127,23 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (!aimWheelSource.IsPlaying) aimWheelSource.Play();
     }
 
+    /// <summary>Starts the track the pause popup's chooser names; the music is made in the background if need be.</summary>
     public void PlayBGM(BGM_KEY key, float volume)
     {
         if (key != BGM_KEY.BgMusic) return;
-        bgMusicSource.Clip = bgm_Music;
+        bgMusicSource.Clip = ChosenTrack;
         bgMusicSource.Loop = true;
         if (!SoundSettings.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
     }
+
+    /// <summary>After the chooser moves: the music that plays goes over to the newly chosen track.</summary>
+    public void ChangeBGM()
+    {
+        if (bgMusicSource.IsPlaying) PlayBGM(BGM_KEY.BgMusic, 0.2f);
+    }
+
+    // The chooser counts past the tracks there are, so its numbers take the tracks in turn: odd ones the first.
+    AudioClip ChosenTrack => musicTracks[(SoundSettings.BgmCount % musicTracks.Count + musicTracks.Count) % musicTracks.Count];
 
     public void StopBGM(BGM_KEY key)
     {

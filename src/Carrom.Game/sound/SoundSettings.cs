@@ -14,4 +14,6 @@ public static class SoundSettings
     public static bool BGMoff { get => BoolPrefs.GetBool("BGMoff"); set => BoolPrefs.SetBool("BGMoff", value); }
     public static float VolumeEffect { get => Prefs.GetFloat(VolumeEffectKey, 1f); set => Prefs.SetFloat(VolumeEffectKey, value); }
     public static float VolumeMusic { get => Prefs.GetFloat(VolumeMusicKey, 1f); set => Prefs.SetFloat(VolumeMusicKey, value); }
+    /// <summary>The number the pause popup's music chooser shows, less one; it picks the track.</summary>
+    public static int BgmCount { get => Prefs.GetInt("BgmCount"); set => Prefs.SetInt("BgmCount", value); }
 }

@@ -3,13 +3,12 @@ using Carrom.Platform.Audio;
 
 namespace Carrom.Game.Sound;
 
-/// <summary>The one mixer the desktop streams to the sound device, and the sound bank made once per run.</summary>
+/// <summary>The one mixer the desktop streams to the sound device, and the sound bank of the run.</summary>
 public static class SoundSystem
 {
-    static readonly Lazy<SoundBank> bank = new(SoundBank.Synthesise);
-
     /// <summary>The mixer new players are made on; a test gives each case its own.</summary>
     public static AudioMixer Mixer { get; set; } = new();
 
-    public static SoundBank Bank => bank.Value;
+    /// <summary>Its clips are made as they are first played, or all in the background once the window asks.</summary>
+    public static SoundBank Bank { get; } = new();
 }

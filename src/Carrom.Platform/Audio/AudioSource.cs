@@ -2,7 +2,9 @@ namespace Carrom.Platform.Audio;
 
 /// <summary>
 /// A player: any number of overlapping one-shots plus one main clip that may loop. Volume and mute
-/// apply to everything the source plays; pause and stop too.
+/// apply to everything the source plays; pause and stop too, each with a short fade. A clip that is
+/// not made yet when it is played is made on a worker thread and sounds as soon as it is ready, so
+/// playing a sound never holds up a frame.
 /// </summary>
 public sealed class AudioSource
 {
@@ -23,7 +25,7 @@ public sealed class AudioSource
             lock (mixer.Gate)
             {
                 if (clip == value) return;
-                if (mainVoice is not null) mixer.Release(mainVoice);
+                EndMainVoice();
                 clip = value;
             }
         }
@@ -32,7 +34,14 @@ public sealed class AudioSource
     public bool Loop
     {
         get { lock (mixer.Gate) return loop; }
-        set { lock (mixer.Gate) loop = value; }
+        set
+        {
+            lock (mixer.Gate)
+            {
+                loop = value;
+                if (mainVoice is not null) mainVoice.Looping = value;
+            }
+        }
     }
 
     /// <summary>Source volume in [0, 1]; multiplies each one-shot's own volume.</summary>
@@ -70,8 +79,9 @@ public sealed class AudioSource
                 if (mainVoice is not null) return;
             }
             if (clip is null) return;
-            if (mainVoice is not null) mixer.Release(mainVoice);
-            mainVoice = mixer.Start(this, clip, 1f, isMain: true);
+            EndMainVoice();
+            clip.MakeInBackground();
+            mainVoice = mixer.Start(this, clip, 1f, isMain: true, looping: loop);
         }
     }
 
@@ -81,7 +91,8 @@ public sealed class AudioSource
         ArgumentNullException.ThrowIfNull(oneShot);
         // Some callers pass unclamped volumes (a hard obstacle hit); never let one blast past full.
         float scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 0f;
-        lock (mixer.Gate) mixer.Start(this, oneShot, scale, isMain: false);
+        oneShot.MakeInBackground();
+        lock (mixer.Gate) mixer.Start(this, oneShot, scale, isMain: false, looping: false);
     }
 
     public void Pause()
@@ -95,8 +106,16 @@ public sealed class AudioSource
         lock (mixer.Gate)
         {
             paused = false;
-            mixer.ReleaseAll(this);
+            mainVoice = null;
+            mixer.FadeOutAll(this);
         }
+    }
+
+    void EndMainVoice()
+    {
+        if (mainVoice is null) return;
+        mixer.FadeOut(mainVoice);
+        mainVoice = null;
     }
 
     internal void MainVoiceEnded(Voice voice)

@@ -11,12 +11,9 @@ public static class WavWriter
     {
         var bytes = new byte[HeaderSize + clip.Length * 2];
         WriteHeader(bytes, clip.Length * 2);
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         for (int i = 0; i < samples.Length; i++)
-        {
-            short pcm = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2), pcm);
-        }
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2), samples[i]);
         stream.Write(bytes);
     }
 

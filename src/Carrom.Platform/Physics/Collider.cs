@@ -128,7 +128,8 @@ public abstract class Collider : Behaviour
         {
             fixture = CreateFixture(owner?.Body ?? OwnStaticBody(world));
             fixture.Tag = this;
-            fixture.Restitution = material.bounciness;
+            // The simulation solves contacts without bounce; the bounce comes after, from the material.
+            fixture.Restitution = 0;
             fixture.Friction = material.friction;
             owner?.ApplyMass();
         }

@@ -6,7 +6,8 @@ namespace Carrom.Platform.Physics;
 
 /// <summary>
 /// Solid contacts from the simulation. A contact that begins during a step collects the solver's normal
-/// impulses for the rest of that step (all its sub-steps), then is reported once to both objects.
+/// impulses for the rest of that step (all its sub-steps), bounce included, then is reported once to both
+/// objects. Every solved contact hands its bounce to the <see cref="Rebound"/>.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -22,11 +23,11 @@ internal sealed class ContactTracker
     readonly List<Record> begun = new(), ended = new(), delivering = new();
     readonly Stack<Record> spare = new();
     readonly List<ICollisionListener> listeners = new();
+    readonly Rebound rebound = new();
 
     public bool Begin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
-        contact.Restitution = (a.material.bounciness + b.material.bounciness) * 0.5f;
         contact.Friction = (a.material.friction + b.material.friction) * 0.5f;
         contact.GetWorldManifold(out var normal, out var points);
         var record = spare.Count > 0 ? spare.Pop() : new Record();
@@ -45,9 +46,16 @@ internal sealed class ContactTracker
 
     public void PostSolve(Contact contact, ContactVelocityConstraint constraint)
     {
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
+        Rebound.Forget(contact);
+        var bounce = rebound.Collect(contact, constraint, (a.material.bounciness + b.material.bounciness) * 0.5f);
         if (!touching.TryGetValue(contact, out var record) || record.reported) return;
+        record.impulse += bounce;
         for (var i = 0; i < constraint.pointCount; i++) record.impulse += constraint.points[i].normalImpulse;
     }
+
+    /// <summary>After each sub-step: the contacts it solved bounce.</summary>
+    public void Bounce() => rebound.Apply();
 
     public void End(Contact contact)
     {

@@ -154,7 +154,9 @@ internal static class PhysicsWorld
         triggers.Prepare(colliders);
         for (var i = 0; i < subSteps; i++)
         {
+            foreach (var body in bodies) body.RecordStepStart();
             world.Step(dt);
+            contacts.Bounce();
             foreach (var collider in colliders) collider.RefreshPoseFromBody();
             triggers.Collect(colliders);
         }

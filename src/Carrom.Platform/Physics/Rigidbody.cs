@@ -124,20 +124,49 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>
     /// A body slower than the simulation's own sleep threshold would only sleep after half a second of
-    /// costly solving; it sleeps at once instead. A contact with a moving body wakes it again.
+    /// costly solving; it sleeps at once instead, unless it lies inside another body: the solver parts
+    /// them only while they are awake. A contact with a moving body wakes it again.
     /// </summary>
     internal void SleepIfStill()
     {
         if (Body.BodyType != BodyType.Dynamic || !Body.Awake) return;
         if (Body.LinearVelocity.LengthSquared() > LinearSleepToleranceSquared) return;
         if (MathF.Abs(Body.AngularVelocity) > nkast.Aether.Physics2D.Settings.AngularSleepTolerance) return;
+        if (Penetrates()) return;
         Body.Awake = false;
+    }
+
+    /// <summary>Deeper than this, two bodies have not yet been parted.</summary>
+    const float PartedTolerance = 0.002f;
+
+    /// <summary>A disc of this body lies deeper than the tolerance inside a solid body it touches.</summary>
+    bool Penetrates()
+    {
+        for (var edge = Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching) continue;
+            var (mine, other) = contact.FixtureA.Body == Body ? (contact.FixtureA, contact.FixtureB) : (contact.FixtureB, contact.FixtureA);
+            if (mine.Tag is SphereCollider disc && other.Tag is Collider touched
+                && touched.OverlapsCircle(disc.centre, disc.worldRadius - PartedTolerance)) return true;
+        }
+        return false;
     }
 
     const float LinearSleepToleranceSquared = nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
 
     /// <summary>The next step takes the body's place and turn from the transform again, as after a move by code.</summary>
     internal void ResyncFromTransform() => movedByCode = true;
+
+    /// <summary>The velocity the body entered the current sub-step with: how fast its contacts closed.</summary>
+    internal nkast.Aether.Physics2D.Common.Vector2 stepStartVelocity;
+    internal float stepStartSpin;
+
+    internal void RecordStepStart()
+    {
+        stepStartVelocity = Body.LinearVelocity;
+        stepStartSpin = Body.AngularVelocity;
+    }
 
     /// <summary>Before a step: a transform moved by code carries the body with it.</summary>
     internal void SyncToBody()

@@ -14,10 +14,18 @@ public sealed class SphereCollider : Collider
         set { if (radiusValue != value) { radiusValue = value; ShapeChanged(); if (!IsDestroyed) RefreshSize(); } }
     }
 
+    /// <summary>
+    /// The simulation lets touching shapes rest this far inside each other; the solid disc is grown by half
+    /// of it, so two discs at rest just touch instead of overlapping.
+    /// </summary>
+    const float Skin = nkast.Aether.Physics2D.Settings.LinearSlop / 2f;
+
     /// <summary>The radius in world units.</summary>
     public float worldRadius { get; private set; } = 0.5f;
 
-    internal override float Area => MathF.PI * worldRadius * worldRadius;
+    float SolidRadius => worldRadius + Skin;
+
+    internal override float Area => MathF.PI * SolidRadius * SolidRadius;
 
     internal override bool RefreshSize()
     {
@@ -27,7 +35,7 @@ public sealed class SphereCollider : Collider
         return true;
     }
 
-    internal override Fixture CreateFixture(Body body) => body.CreateCircle(worldRadius, 1f);
+    internal override Fixture CreateFixture(Body body) => body.CreateCircle(SolidRadius, 1f);
 
     internal override bool Cast(Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance, out Vector2 normal) =>
         SweepMath.CircleCast(centre, worldRadius, origin, direction, radius, maxDistance, out distance, out normal);

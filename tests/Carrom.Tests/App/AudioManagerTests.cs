@@ -21,7 +21,7 @@ public sealed class AudioManagerTests : ProfileTest
 
     AudioMixer mixer => sound.mixer;
     static AudioClip Level(float value) => HeardSound.Level(value);
-    float FirstSample() => sound.FirstSample();
+    float Heard() => sound.Heard();
 
     [Theory]
     [InlineData(7, 0.3f)]
@@ -32,7 +32,7 @@ public sealed class AudioManagerTests : ProfileTest
     {
         audio.sfx_puck_hits_edge_List = [Level(0.1f), Level(0.2f), Level(0.3f), Level(0.4f), Level(0.5f)];
         audio.Play_puckHitsEdge(puckIndex, 1f);
-        Assert.Equal(heard, FirstSample(), 4);
+        Assert.Equal(heard, Heard(), 4);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class AudioManagerTests : ProfileTest
         SoundSettings.VolumeEffect = 0.25f;
         audio.SetEffectVolume();
         audio.PlayUISound(clip, 1f);
-        Assert.Equal(0.2f, FirstSample(), 3);
+        Assert.Equal(0.2f, Heard(), 3);
     }
 
     [Theory]

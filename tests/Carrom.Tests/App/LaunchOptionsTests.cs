@@ -8,10 +8,11 @@ public sealed class LaunchOptionsTests
     public void Every_flag_is_read()
     {
         var o = LaunchOptions.Parse(["--data-dir", "/tmp/x", "--seed", "-7", "--scene", "Home", "--screenshot", "a.png",
-            "--frames", "12", "--size", "720x1280", "--fullscreen"]);
+            "--frames", "12", "--size", "720x1280", "--fullscreen", "--icon", "i.png", "--version"]);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Seed = -7, Scene = "Home", Screenshot = "a.png", Frames = 12, Size = (720, 1280), Fullscreen = true,
+            Icon = "i.png", ShowVersion = true,
         }, o);
     }
 

@@ -69,7 +69,7 @@ public sealed class SettingsTests : ShellTest
         BarOf(SliderType.Effect).slider.value = 0.25f;
         Assert.Equal(0.25f, SoundSettings.VolumeEffect, 4);
         audio.PlayUISound(Level(0.8f), 1f);
-        Assert.Equal(0.2f, FirstSample(), 3);
+        Assert.Equal(0.2f, Heard(), 3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Carrom.Tests.Support;
 using System.Globalization;
 using Carrom.Game.App;
 using Carrom.Game.Sound;
@@ -69,13 +70,8 @@ public abstract class ShellTest : ProfileTest
         return found;
     }
 
-    /// <summary>The first mixed sample: with clips that hold one level, it says what played and how loud.</summary>
-    protected float FirstSample()
-    {
-        var buffer = new float[1];
-        mixer.Mix(buffer);
-        return buffer[0];
-    }
+    /// <summary>With clips that hold one level, what is heard says what played and how loud.</summary>
+    protected float Heard() => HeardSound.Heard(mixer);
 
-    protected static AudioClip Level(float value) => new($"level {value}", Enumerable.Repeat(value, 64).ToArray());
+    protected static AudioClip Level(float value) => HeardSound.Level(value);
 }

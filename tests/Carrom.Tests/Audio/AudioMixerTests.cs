@@ -4,9 +4,12 @@ namespace Carrom.Tests.Audio;
 
 public class AudioMixerTests
 {
-    static AudioClip Constant(float value, int frames = 100) => new("constant", Enumerable.Repeat(value, frames).ToArray());
+    // Frames from a voice's start until it sounds at its full level at the output.
+    const int Settle = AudioMixer.LatencyFrames + AudioMixer.FadeFrames;
 
-    static AudioClip Ramp(int frames) => new("ramp", Enumerable.Range(0, frames).Select(i => (i + 1) / 100f).ToArray());
+    static AudioClip Constant(float value, int frames = 4410) => new("constant", Enumerable.Repeat(value, frames).ToArray());
+
+    static AudioClip Ramp(int frames) => new("ramp", Enumerable.Range(0, frames).Select(i => (i + 1) / (float)frames * 0.9f).ToArray());
 
     static float[] Mix(AudioMixer mixer, int frames)
     {
@@ -15,34 +18,109 @@ public class AudioMixerTests
         return output;
     }
 
+    /// <summary>Mixes in buffers of <paramref name="bufferFrames"/> and returns everything heard.</summary>
+    static float[] MixInPieces(AudioMixer mixer, int frames, int bufferFrames = 256)
+    {
+        var heard = new List<float>();
+        while (heard.Count < frames) heard.AddRange(Mix(mixer, bufferFrames));
+        return heard.Take(frames).ToArray();
+    }
+
+    static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+
     [Theory]
     [InlineData(0.3f, 0.4f, 0.7f)]
-    [InlineData(0.7f, 0.6f, 1f)]
-    [InlineData(-0.7f, -0.6f, -1f)]
-    [InlineData(0.9f, -0.5f, 0.4f)]
-    public void Overlapping_one_shots_add_and_the_sum_is_clipped(float first, float second, float expected)
+    [InlineData(0.6f, -0.3f, 0.3f)]
+    [InlineData(-0.3f, -0.2f, -0.5f)]
+    public void Quiet_one_shots_that_start_together_simply_add(float first, float second, float expected)
     {
         var mixer = new AudioMixer(channels: 1);
         var source = mixer.CreateSource();
         source.PlayOneShot(Constant(first));
         source.PlayOneShot(Constant(second));
 
-        Assert.All(Mix(mixer, 50), sample => Assert.Equal(expected, sample, 5));
+        Assert.All(Mix(mixer, 1000)[Settle..], sample => Assert.Equal(expected, sample, 4));
+    }
+
+    [Theory]
+    [InlineData(2, 0.9f)]
+    [InlineData(16, 0.5f)]
+    [InlineData(40, 1f)]
+    public void One_shots_that_start_together_are_scaled_down_as_one_to_full_scale(int count, float level)
+    {
+        var mixer = new AudioMixer(channels: 1);
+        var source = mixer.CreateSource();
+        for (int i = 0; i < count; i++) source.PlayOneShot(Constant(level));
+
+        var heard = Mix(mixer, 1000)[Settle..];
+
+        Assert.All(heard, sample => Assert.InRange(sample, 0.9f, 1f - 1e-4f));
+        Assert.Equal(0, mixer.AbruptEndCount);
+    }
+
+    [Fact]
+    public void Loud_voices_piling_up_buffer_after_buffer_never_reach_full_scale_and_the_gain_glides()
+    {
+        var mixer = new AudioMixer(channels: 2);
+        var source = mixer.CreateSource();
+        var clip = Constant(0.9f, 20000);
+        var heard = new List<float>();
+        for (int buffer = 0; buffer < 30; buffer++)
+        {
+            source.PlayOneShot(clip);
+            heard.AddRange(Mix(mixer, 512));
+        }
+
+        Assert.True(mixer.PeakBeforeLimiter > 10f, $"the voices only summed to {mixer.PeakBeforeLimiter}");
+        Assert.All(heard, sample => Assert.True(Math.Abs(sample) < 1f, $"{sample} reached full scale"));
+        Assert.True(LargestStep([.. heard]) < 0.05f, $"the gain jumped by {LargestStep([.. heard])}");
+    }
+
+    [Fact]
+    public void After_a_loud_moment_the_limiter_lets_go_within_a_fraction_of_a_second()
+    {
+        var mixer = new AudioMixer(channels: 1);
+        var source = mixer.CreateSource();
+        var loud = Constant(0.9f, 2000);
+        for (int i = 0; i < 4; i++)
+        {
+            source.PlayOneShot(loud);
+            Mix(mixer, 128);
+        }
+        MixInPieces(mixer, 4000);
+
+        source.PlayOneShot(Constant(0.5f, 44100));
+        var heard = MixInPieces(mixer, 22050);
+
+        Assert.Equal(0.5f, heard[^1], 3);
     }
 
     [Fact]
     public void A_mono_clip_reaches_every_channel_of_an_interleaved_buffer()
     {
         var mixer = new AudioMixer(channels: 2);
-        mixer.CreateSource().PlayOneShot(Ramp(10));
+        mixer.CreateSource().PlayOneShot(Ramp(1000));
 
-        var output = Mix(mixer, 10);
+        var output = Mix(mixer, 1000);
 
-        for (int frame = 0; frame < 10; frame++)
-        {
-            Assert.Equal((frame + 1) / 100f, output[2 * frame], 6);
-            Assert.Equal(output[2 * frame], output[2 * frame + 1]);
-        }
+        for (int frame = 0; frame < 1000; frame++) Assert.Equal(output[2 * frame], output[2 * frame + 1]);
+        Assert.Equal(Ramp(1000).ReadSamples()[600 - AudioMixer.LatencyFrames], output[2 * 600], 4);
+    }
+
+    [Fact]
+    public void Every_voice_ramps_in_at_its_first_samples_and_out_at_its_last()
+    {
+        var mixer = new AudioMixer(channels: 1);
+        mixer.CreateSource().PlayOneShot(Constant(0.5f, 2000));
+
+        var heard = Mix(mixer, 2200)[AudioMixer.LatencyFrames..];
+
+        Assert.True(heard[0] < 0.01f, $"it starts at {heard[0]}");
+        Assert.True(heard[AudioMixer.FadeFrames / 2] is > 0.2f and < 0.3f, "it should be half-way in after half the fade");
+        Assert.Equal(0.5f, heard[1000], 4);
+        Assert.True(heard[1999] < 0.01f, $"it ends at {heard[1999]}");
+        Assert.True(heard[2000 - AudioMixer.FadeFrames / 2] is > 0.2f and < 0.3f, "it should be half-way out half a fade before its end");
+        Assert.True(LargestStep(heard) < 0.5f / AudioMixer.FadeFrames * 1.5f);
     }
 
     [Theory]
@@ -58,10 +136,10 @@ public class AudioMixerTests
         source.Loop = true;
         source.Play();
 
-        var heard = new List<float>();
-        while (heard.Count < 95) heard.AddRange(Mix(mixer, bufferFrames));
+        var heard = MixInPieces(mixer, Settle + 95, bufferFrames);
 
-        for (int i = 0; i < heard.Count; i++) Assert.Equal(clip.Samples[i % 10], heard[i], 6);
+        var samples = clip.ReadSamples();
+        for (int i = Settle; i < heard.Length; i++) Assert.Equal(samples[(i - AudioMixer.LatencyFrames) % 10], heard[i], 4);
         Assert.True(source.IsPlaying);
     }
 
@@ -80,7 +158,7 @@ public class AudioMixerTests
         source.Mute = mute;
         source.PlayOneShot(Constant(0.5f), oneShot);
 
-        Assert.All(Mix(mixer, 20), sample => Assert.Equal(0.5f * gain, sample, 5));
+        Assert.All(Mix(mixer, 1000)[Settle..], sample => Assert.Equal(0.5f * gain, sample, 4));
     }
 
     [Fact]
@@ -91,10 +169,10 @@ public class AudioMixerTests
         source.Clip = Constant(0.5f, 2000);
         source.Loop = true;
         source.Play();
-        Mix(mixer, 100);
+        Mix(mixer, 1000);
 
         source.Volume = 0f;
-        var output = Mix(mixer, 1000);
+        var output = Mix(mixer, 1000)[AudioMixer.LatencyFrames..];
 
         Assert.InRange(output[0], 0.49f, 0.5f);
         Assert.True(output[200] < output[100] && output[100] < output[0]);
@@ -102,41 +180,50 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Pause_holds_the_place_and_play_resumes_from_it()
+    public void Pause_fades_out_holds_the_place_and_play_fades_back_in_from_it()
     {
         var mixer = new AudioMixer(channels: 1);
         var source = mixer.CreateSource();
-        source.Clip = Ramp(100);
+        var clip = Ramp(4000);
+        source.Clip = clip;
         source.Play();
-        Mix(mixer, 30);
+        var before = Mix(mixer, 1000);
 
         source.Pause();
         Assert.False(source.IsPlaying);
-        Assert.All(Mix(mixer, 30), sample => Assert.Equal(0f, sample));
+        var pausing = Mix(mixer, 1000);
+        Assert.True(LargestStep([.. before, .. pausing]) < 0.01f, "pausing stepped");
+        Assert.All(pausing[Settle..], sample => Assert.Equal(0f, sample));
 
         source.Play();
         Assert.True(source.IsPlaying);
-        Assert.Equal(31 / 100f, Mix(mixer, 1)[0], 6);
+        var resumed = Mix(mixer, 1000);
+        Assert.True(LargestStep([.. pausing, .. resumed]) < 0.01f, "resuming stepped");
+        // It picks up about where it left off (the fades take a few milliseconds of the clip), not from the start.
+        Assert.InRange(resumed[^1], clip.ReadSamples()[1999], clip.ReadSamples()[1999 + 2 * AudioMixer.FadeFrames]);
     }
 
     [Fact]
-    public void Stop_silences_the_loop_and_its_one_shots_and_play_starts_over()
+    public void Stop_fades_out_the_loop_and_its_one_shots_and_play_starts_over()
     {
         var mixer = new AudioMixer(channels: 1);
         var source = mixer.CreateSource();
-        source.Clip = Ramp(100);
+        source.Clip = Constant(0.5f);
         source.Loop = true;
         source.Play();
         source.PlayOneShot(Constant(0.2f));
-        Mix(mixer, 30);
+        var before = Mix(mixer, 1000);
 
         source.Stop();
         Assert.False(source.IsPlaying);
+        var stopping = Mix(mixer, 1000);
+        Assert.True(LargestStep([.. before, .. stopping]) < 0.02f, "stopping stepped");
+        Assert.All(stopping[Settle..], sample => Assert.Equal(0f, sample));
         Assert.Equal(0, mixer.ActiveVoiceCount);
-        Assert.All(Mix(mixer, 30), sample => Assert.Equal(0f, sample));
 
+        source.Clip = Ramp(4000);
         source.Play();
-        Assert.Equal(1 / 100f, Mix(mixer, 1)[0], 6);
+        Assert.Equal(Ramp(4000).ReadSamples()[500 - AudioMixer.LatencyFrames], Mix(mixer, 501)[500], 4);
     }
 
     [Fact]
@@ -144,10 +231,10 @@ public class AudioMixerTests
     {
         var mixer = new AudioMixer(channels: 1);
         var source = mixer.CreateSource();
-        source.Clip = Ramp(40);
+        source.Clip = Ramp(400);
         source.Play();
 
-        Mix(mixer, 39);
+        Mix(mixer, 399);
         Assert.True(source.IsPlaying);
         Mix(mixer, 5);
         Assert.False(source.IsPlaying);
@@ -155,17 +242,20 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Changing_the_clip_stops_the_one_that_plays()
+    public void Changing_the_clip_fades_out_the_one_that_plays()
     {
         var mixer = new AudioMixer(channels: 1);
         var source = mixer.CreateSource();
         source.Clip = Constant(0.5f);
         source.Play();
+        var before = Mix(mixer, 1000);
 
         source.Clip = Constant(0.25f);
 
         Assert.False(source.IsPlaying);
-        Assert.All(Mix(mixer, 10), sample => Assert.Equal(0f, sample));
+        var after = Mix(mixer, 1000);
+        Assert.True(LargestStep([.. before, .. after]) < 0.02f);
+        Assert.All(after[Settle..], sample => Assert.Equal(0f, sample));
     }
 
     [Fact]
@@ -173,31 +263,82 @@ public class AudioMixerTests
     {
         var mixer = new AudioMixer(channels: 1);
         var source = mixer.CreateSource();
-        source.PlayOneShot(Constant(0.1f, 10));
-        source.PlayOneShot(Constant(0.2f, 30));
-        source.PlayOneShot(Constant(0.3f, 20));
+        source.PlayOneShot(Constant(0.1f, 1000));
+        source.PlayOneShot(Constant(0.2f, 3000));
+        source.PlayOneShot(Constant(0.3f, 2000));
 
-        var output = Mix(mixer, 25);
+        var output = Mix(mixer, 2500);
 
         Assert.Equal(1, mixer.ActiveVoiceCount);
-        Assert.Equal(0.6f, output[5], 5);
-        Assert.Equal(0.5f, output[15], 5);
-        Assert.Equal(0.2f, output[24], 5);
-        Mix(mixer, 10);
+        Assert.Equal(0.6f, output[500], 4);
+        Assert.Equal(0.5f, output[1500], 4);
+        Assert.Equal(0.2f, output[2400], 4);
+        Mix(mixer, 1000);
         Assert.Equal(0, mixer.ActiveVoiceCount);
     }
 
     [Fact]
-    public void When_every_voice_is_busy_the_oldest_one_shot_makes_room()
+    public void When_every_voice_is_busy_the_quietest_one_shot_fades_out_to_make_room()
     {
         var mixer = new AudioMixer(channels: 1, voiceCount: 2);
         var source = mixer.CreateSource();
-        source.PlayOneShot(Constant(0.1f));
         source.PlayOneShot(Constant(0.2f));
-        source.PlayOneShot(Constant(0.4f));
+        Mix(mixer, 1000);
+        source.PlayOneShot(Constant(0.1f));
+        Mix(mixer, 1000);
 
+        source.PlayOneShot(Constant(0.4f));
+        var heard = Mix(mixer, 1000);
+
+        Assert.Equal(0.6f, heard[^1], 4);
+        Assert.True(LargestStep(heard) < 0.01f, "the stolen voice was cut");
+        Assert.Equal(0, mixer.AbruptEndCount);
         Assert.Equal(2, mixer.ActiveVoiceCount);
-        Assert.Equal(0.6f, Mix(mixer, 1)[0], 5);
+    }
+
+    [Fact]
+    public void When_every_voice_is_busy_a_one_shot_quieter_than_all_of_them_is_left_out()
+    {
+        var mixer = new AudioMixer(channels: 1, voiceCount: 2);
+        var source = mixer.CreateSource();
+        source.PlayOneShot(Constant(0.3f));
+        source.PlayOneShot(Constant(0.2f));
+        Mix(mixer, 1000);
+
+        source.PlayOneShot(Constant(0.1f));
+
+        Assert.Equal(0.5f, Mix(mixer, 1000)[^1], 4);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clip_not_made_yet_plays_silence_at_once_and_fades_in_when_ready(bool asMusic)
+    {
+        using var drawn = new ManualResetEventSlim();
+        var clip = new AudioClip("slow to make", () =>
+        {
+            drawn.Wait();
+            return Enumerable.Repeat(0.3f, 44100).ToArray();
+        });
+        var mixer = new AudioMixer(channels: 1);
+        var source = mixer.CreateSource();
+
+        if (asMusic)
+        {
+            source.Clip = clip;
+            source.Loop = true;
+            source.Play();
+            Assert.True(source.IsPlaying);
+        }
+        else source.PlayOneShot(clip);
+
+        Assert.All(Mix(mixer, 1000), sample => Assert.Equal(0f, sample));
+        drawn.Set();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(10)));
+        var heard = Mix(mixer, 1000);
+        Assert.True(heard[AudioMixer.LatencyFrames] < 0.01f, "it should fade in, not jump in");
+        Assert.Equal(0.3f, heard[^1], 4);
     }
 
     [Fact]
@@ -249,7 +390,7 @@ public class AudioMixerTests
         done.Cancel();
         await device;
 
-        Assert.InRange(mixer.ActiveVoiceCount, 0, 8);
+        Assert.InRange(mixer.ActiveVoiceCount, 0, 16);
     }
 
     [Fact]

@@ -2,8 +2,10 @@ using Carrom.Game.App.Sounds;
 
 namespace Carrom.Tests.Audio;
 
-/// <summary>Synthesises the bank once for all the bank's tests.</summary>
+/// <summary>Makes the whole bank once for all the bank's tests, as the game does behind its first frames.</summary>
 public sealed class SoundBankFixture
 {
-    public SoundBank Bank { get; } = SoundBank.Synthesise();
+    public SoundBankFixture() => Bank.MakeAllInBackground().Wait();
+
+    public SoundBank Bank { get; } = new();
 }

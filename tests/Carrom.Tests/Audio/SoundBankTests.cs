@@ -1,3 +1,4 @@
+using Carrom.Game.Sound;
 using Carrom.Game.App.Sounds;
 using Carrom.Platform.Audio;
 
@@ -49,7 +50,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
 
         Assert.True(list.Count >= fewest, $"{name} holds {list.Count} clips");
         Assert.All(list, clip => Assert.InRange(clip.Duration, shortest, longest));
-        Assert.Equal(list.Count, list.Select(clip => clip.Samples[..2000].ToArray().Sum()).Distinct().Count());
+        Assert.Equal(list.Count, list.Select(clip => clip.ReadSamples()[..2000].ToArray().Sum()).Distinct().Count());
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     {
         Assert.All(bank.AllClips, clip =>
         {
-            var samples = clip.Samples;
+            var samples = clip.ReadSamples();
             double sum = 0, squares = 0;
             float peak = 0;
             foreach (float sample in samples)
@@ -76,12 +77,56 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [Fact]
     public void One_shots_start_and_end_at_rest()
     {
-        var loops = new[] { "sfx_strikerBoard" }.Concat(bank.MusicTracks.Select(track => track.Name));
-        Assert.All(bank.AllClips.Where(clip => !loops.Contains(clip.Name)), clip =>
+        Assert.All(OneShots(), clip =>
         {
-            Assert.True(Math.Abs(clip.Samples[0]) < 0.01f, $"{clip.Name} starts with a jump");
-            Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{clip.Name} ends with a jump");
+            Assert.True(Math.Abs(clip.ReadSamples()[0]) < 0.01f, $"{clip.Name} starts with a jump");
+            Assert.True(Math.Abs(clip.ReadSamples()[^1]) < 0.01f, $"{clip.Name} ends with a jump");
         });
+    }
+
+    [Fact]
+    public void Every_one_shot_rings_out_60_dB_down_or_fades_over_at_least_50_ms()
+    {
+        int slice = AudioClip.SampleRate / 100;
+        Assert.All(OneShots(), clip =>
+        {
+            var samples = clip.ReadSamples();
+            float peak = samples.Max(Math.Abs);
+            if (Loudest(samples[^slice..]) <= 0.001f * peak) return;
+            // Still sounding at the end: each of the last five 10 ms slices must be quieter than the one before.
+            var slices = Enumerable.Range(0, 6).Select(i => Loudest(samples[^((6 - i) * slice)..^((5 - i) * slice)])).ToArray();
+            for (int i = 1; i < slices.Length; i++)
+                Assert.True(slices[i] <= slices[i - 1] * 1.05f, $"{clip.Name} is cut while ringing: its last 60 ms run {string.Join(", ", slices.Select(v => v.ToString("0.0000")))}");
+            Assert.True(slices[^1] <= 0.2f * slices[0], $"{clip.Name} is cut while ringing");
+        });
+    }
+
+    public static TheoryData<string> Families => new(SoundFamily.All.Select(family => family.Name));
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Every_clip_of_a_family_is_within_2_dB_of_the_others(string name)
+    {
+        var family = SoundFamily.All.Single(f => f.Name == name);
+        var levels = family.Members.SelectMany(Clips).ToDictionary(clip => clip.Name, clip => Loudness.Decibels(Loudness.Of(clip.ReadSamples())));
+
+        double spread = levels.Values.Max() - levels.Values.Min();
+        Assert.True(spread <= 2, $"{name} spread over {spread:0.0} dB: {string.Join(", ", levels.Select(l => $"{l.Key} {l.Value:0.0}"))}");
+    }
+
+    [Fact]
+    public void A_pot_at_its_playing_volume_sounds_clearly_over_hits_up_to_half_strength()
+    {
+        // Hits reach full volume at 30 units/s (45 on a cushion); a puck that drops is seldom going half that.
+        const float potVolume = 0.3f, rollingInSpeed = 15f;
+        double pot = Loudness.Of(bank.Clip("sfx_pocketIn").ReadSamples()) * potVolume;
+        var hits = new[] { ("sfx_puck_hits_puck_List", Utility.GetBallHitVolume(rollingInSpeed)), ("sfx_puck_hits_edge_List", Utility.GetBoundaryHitVolume(rollingInSpeed)) };
+
+        foreach (var (list, volume) in hits)
+        {
+            double loudestHit = bank.List(list).Max(clip => Loudness.Of(clip.ReadSamples())) * volume;
+            Assert.True(Loudness.Decibels(pot / loudestHit) >= 3, $"the pot is only {Loudness.Decibels(pot / loudestHit):0.0} dB over {list}");
+        }
     }
 
     [Theory]
@@ -90,7 +135,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [InlineData("sfx_strikerBoard")]
     public void A_loop_joins_its_end_to_its_start_without_a_click(string name)
     {
-        var samples = bank.Clip(name).Samples;
+        var samples = bank.Clip(name).ReadSamples();
         var steps = new float[samples.Length - 1];
         for (int i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
         Array.Sort(steps);
@@ -109,22 +154,33 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [Fact]
     public void The_music_sits_under_the_effects()
     {
-        var effects = bank.AllClips.Except(bank.MusicTracks).Select(LoudestTenthOfASecond).Order().ToArray();
+        var effects = bank.AllClips.Except(bank.MusicTracks).Select(clip => Loudness.Of(clip.ReadSamples(), 0.1)).Order().ToArray();
         double typicalEffect = effects[effects.Length / 2];
 
-        Assert.All(bank.MusicTracks, track => Assert.True(Rms(track.Samples) < 0.6 * typicalEffect,
-            $"{track.Name} at {Rms(track.Samples):0.000} against effects at {typicalEffect:0.000}"));
+        Assert.All(bank.MusicTracks, track => Assert.True(Rms(track.ReadSamples()) < 0.6 * typicalEffect,
+            $"{track.Name} at {Rms(track.ReadSamples()):0.000} against effects at {typicalEffect:0.000}"));
     }
 
     [Fact]
-    public void Synthesis_is_repeatable()
+    public void Naming_the_bank_makes_no_clip()
     {
-        var again = SoundBank.Synthesise();
+        Assert.All(new SoundBank().AllClips, clip => Assert.False(clip.IsReady, $"{clip.Name} was made up front"));
+    }
 
-        Assert.All(bank.AllClips.Zip(again.AllClips), pair =>
+    [Fact]
+    public void A_clip_made_on_first_play_equals_the_clip_made_in_the_background()
+    {
+        var lazily = new SoundBank();
+        var source = new AudioMixer().CreateSource();
+        // Last first, so no clip is made in the order the background uses.
+        foreach (var clip in lazily.AllClips.Reverse())
+            if (lazily.MusicTracks.Contains(clip)) clip.Make();
+            else source.PlayOneShot(clip);
+
+        Assert.All(bank.AllClips.Zip(lazily.AllClips), pair =>
         {
             Assert.Equal(pair.First.Name, pair.Second.Name);
-            Assert.True(pair.First.Samples.SequenceEqual(pair.Second.Samples), $"{pair.First.Name} differs between runs");
+            Assert.True(pair.First.Pcm.SequenceEqual(pair.Second.Pcm), $"{pair.First.Name} differs when made on its own");
         });
     }
 
@@ -153,18 +209,15 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         Assert.All(output, sample => Assert.InRange(sample, -1f, 1f));
     }
 
-    static double LoudestTenthOfASecond(AudioClip clip)
+    IEnumerable<AudioClip> OneShots() => bank.AllClips.Where(clip => clip.Name != "sfx_strikerBoard" && !bank.MusicTracks.Contains(clip));
+
+    IEnumerable<AudioClip> Clips(string name) => bank.ListNames.Contains(name) ? bank.List(name) : [bank.Clip(name)];
+
+    static float Loudest(ReadOnlySpan<float> samples)
     {
-        var samples = clip.Samples;
-        int window = Math.Min(AudioClip.SampleRate / 10, samples.Length);
-        double sum = 0, loudest = 0;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            sum += samples[i] * samples[i];
-            if (i >= window) sum -= samples[i - window] * samples[i - window];
-            loudest = Math.Max(loudest, sum);
-        }
-        return Math.Sqrt(loudest / window);
+        float loudest = 0;
+        foreach (float sample in samples) loudest = Math.Max(loudest, Math.Abs(sample));
+        return loudest;
     }
 
     static double Rms(ReadOnlySpan<float> samples)

@@ -14,7 +14,7 @@ public sealed class FeelTests : SandboxTest
     public void A_full_power_break_from_the_baseline_scatters_the_rack_and_everything_rests_within_seconds()
     {
         var homes = coins.coins.Select(c => c.transform.position).ToArray();
-        Shoot(SandboxShooter.MaxPull);
+        Shoot(ShotPull.Max);
         host.Seconds(1.3f);
 
         Assert.True(host.RunUntil(EverythingRests, BreakRestSeconds));

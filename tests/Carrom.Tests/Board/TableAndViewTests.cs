@@ -92,7 +92,7 @@ public sealed class TableAndViewTests : SandboxTest
     [Fact]
     public void R_racks_the_board_again()
     {
-        Shoot(SandboxShooter.MaxPull);
+        Shoot(ShotPull.Max);
         host.Seconds(2f);
         using var script = new InputScript();
         script.Tap(Key.R);

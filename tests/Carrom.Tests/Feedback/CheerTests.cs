@@ -27,7 +27,7 @@ public sealed class CheerTests : MatchEndFixture
 
     AudioMixer mixer => sound.mixer;
     static AudioClip Level(float value) => HeardSound.Level(value);
-    float FirstSample() => sound.FirstSample();
+    float Heard() => sound.Heard();
     void Drain() => sound.Drain();
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class CheerTests : MatchEndFixture
 
         Assert.True(ui.cheers.combo.gameObject.activeSelf);
         Assert.Equal("3", ui.cheers.comboText.text);
-        Assert.Equal(0.3f, FirstSample(), 4);
+        Assert.Equal(0.3f, Heard(), 4);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class CheerTests : MatchEndFixture
         for (var i = 0; i < 40; i++)
         {
             ui.cheers.showCheer("9", CHEER_TYPE.COMBO);
-            heard.Add(MathF.Round(FirstSample(), 3));
+            heard.Add(MathF.Round(Heard(), 3));
             Drain();
         }
         Assert.Equal([0.1f, 0.2f, 0.3f], heard.Order());

@@ -1,8 +1,11 @@
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
+using Carrom.Game.Sound;
 using Carrom.Platform.Input;
+using Carrom.Platform.Scenes;
 using Carrom.Tests.Match;
+using Carrom.Tests.Support;
 
 namespace Carrom.Tests.Feedback;
 
@@ -63,7 +66,7 @@ public sealed class PauseTests : MatchEndFixture
         for (var i = 0; i < 10; i++)
         {
             ui.pause.Click_Music_Right_Arrow();
-            seen.Add(GameData.BgmCount);
+            seen.Add(SoundSettings.BgmCount);
         }
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0, 1], seen);
         Assert.Equal("Music 2", ui.pause.textMusic.text);
@@ -76,16 +79,39 @@ public sealed class PauseTests : MatchEndFixture
         for (var i = 0; i < 10; i++)
         {
             ui.pause.Click_Music_Left_Arrow();
-            seen.Add(GameData.BgmCount);
+            seen.Add(SoundSettings.BgmCount);
         }
         Assert.Equal([9, 8, 7, 6, 5, 4, 3, 2, 1, 9], seen);
         Assert.Equal("Music 10", ui.pause.textMusic.text);
     }
 
     [Fact]
+    public void The_music_chooser_switches_the_music_that_plays_between_the_tracks_and_the_switch_starts_the_chosen_one()
+    {
+        using var sound = new HeardSound();
+        var audio = new SceneObject("AudioManager").AddComponent<AudioManager>();
+        audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
+
+        var heard = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            ui.pause.Click_Music_Right_Arrow();
+            Assert.True(audio.bgMusicSource.IsPlaying);
+            heard.Add(audio.bgMusicSource.Clip!.Name);
+        }
+        Assert.Equal(["bgm_Music2", "bgm_Music", "bgm_Music2"], heard);
+
+        audio.StopBGM(BGM_KEY.BgMusic);
+        ui.pause.Click_Music_Right_Arrow();
+        Assert.False(audio.bgMusicSource.IsPlaying);
+        audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
+        Assert.Equal("bgm_Music", audio.bgMusicSource.Clip!.Name);
+    }
+
+    [Fact]
     public void Opening_shows_the_stored_music_number()
     {
-        GameData.BgmCount = 4;
+        SoundSettings.BgmCount = 4;
         ui.pause.Open();
         Assert.Equal("Music 5", ui.pause.textMusic.text);
     }

@@ -33,6 +33,23 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(picture.DistinctColours() > 200, $"the {scene} frame has only {picture.DistinctColours()} colours");
     }
 
+    [Fact]
+    public void The_icon_is_the_whole_logo_on_a_clear_ground()
+    {
+        if (!HasDisplay()) return;
+        var icon = Path.Combine(folder, "icon.png");
+        var (exitCode, output) = Run("--icon", icon);
+
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        var picture = Png.Read(icon);
+        Assert.Equal((256, 256), (picture.width, picture.height));
+        int Alpha(int x, int y) => picture.pixels[(y * picture.width + x) * 4 + 3];
+        Assert.All(new[] { (0, 0), (255, 0), (0, 255), (255, 255) }, corner => Assert.Equal(0, Alpha(corner.Item1, corner.Item2)));
+        var opaque = Enumerable.Range(0, picture.width * picture.height).Count(i => picture.pixels[i * 4 + 3] == 255);
+        Assert.True(opaque > picture.width * picture.height / 3, $"only {opaque} pixels of the icon are solid: its fills are missing");
+        Assert.True(picture.DistinctColours() > 200, $"the icon has only {picture.DistinctColours()} colours");
+    }
+
     static bool HasDisplay() =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -73,8 +73,8 @@ static class BoardSounds
     static void PocketOut(Tape tape, int variation)
     {
         var jitter = new Noise(1900 + variation);
-        Percussion.Thud(tape, 0.001, 110f * jitter.Range(0.9f, 1.1f), 0.5f, 0.05f, 2000 + variation);
-        Percussion.Rattle(tape, 0.01, 4, 0.06f, 1400f * jitter.Range(0.85f, 1.15f), 0.6f, 2100 + variation);
+        Percussion.Thud(tape, 0.001, 110f * jitter.Range(0.9f, 1.1f), 1f, 0.08f, 2000 + variation);
+        Percussion.Rattle(tape, 0.01, 4, 0.06f, 1400f * jitter.Range(0.85f, 1.15f), 0.3f, 2100 + variation);
     }
 
     /// <summary>A soft falling "bonk-bonk" for a pot that counts against the shooter.</summary>

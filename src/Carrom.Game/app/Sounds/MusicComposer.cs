@@ -18,38 +18,29 @@ static class MusicComposer
     ];
 
     public static SoundRecipe Recipe(MusicScore score) =>
-        SoundRecipe.Loop(score.Name, score.Seconds, 0.35f, tape => Compose(tape, score));
+        SoundRecipe.Loop(score.Name, score.Seconds, 0.28f, tape => Compose(tape, score));
 
-    /// <summary>The layers are drawn side by side on their own tapes, to keep start-up short.</summary>
+    /// <summary>Every layer is drawn straight onto the one tape, so a track costs no more memory than itself.</summary>
     static void Compose(Tape tape, MusicScore score)
     {
-        Action<Tape, MusicScore>[] layers = [Pad, Bass, Melody, Shaker];
-        var tapes = layers.Select(_ => new Tape(score.Seconds, circular: true)).ToArray();
-        Parallel.For(0, layers.Length, i => layers[i](tapes[i], score));
-        foreach (var layer in tapes) tape.Mix(layer, 0);
+        Pad(tape, score);
+        Bass(tape, score);
+        Melody(tape, score);
+        Shaker(tape, score);
     }
 
-    /// <summary>Each pad note sounds the same wherever it falls, so it is drawn once and laid down per bar.</summary>
+    /// <summary>Each chord's notes, held through the bar and released into the next.</summary>
     static void Pad(Tape tape, MusicScore score)
     {
+        const float release = 1.0f;
         var bar = (float)score.BarSeconds;
-        var drawn = new Dictionary<int, Tape>();
         for (int b = 0; b < score.Chords.Length; b++)
             foreach (int note in score.Chords[b])
             {
-                if (!drawn.TryGetValue(note, out var sound)) drawn[note] = sound = PadNote(note, bar);
-                tape.Mix(sound, Tape.Frames(b * bar));
+                float f = Pitch.Hz(note);
+                Tones.Held(tape, b * bar, f, 0.08f, 0.5f, bar, release, Timbre.Pad, detune: 0.0015f);
+                Tones.Held(tape, b * bar, f, 0.06f, 0.7f, bar, release, Timbre.Pure, detune: -0.0015f);
             }
-    }
-
-    static Tape PadNote(int note, float bar)
-    {
-        const float release = 1.0f;
-        var sound = new Tape(bar + release);
-        float f = Pitch.Hz(note);
-        Tones.Held(sound, 0, f, 0.08f, 0.5f, bar, release, Timbre.Pad, detune: 0.0015f);
-        Tones.Held(sound, 0, f, 0.06f, 0.7f, bar, release, Timbre.Pure, detune: -0.0015f);
-        return sound;
     }
 
     /// <summary>The root on the first beat, and again, an octave up, on the "and" of the third.</summary>
@@ -66,9 +57,9 @@ static class MusicComposer
 
     static void Melody(Tape tape, MusicScore score)
     {
-        var line = new Tape(score.Seconds, circular: true);
         var noise = new Noise(score.Seed);
         double eighth = score.BeatSeconds / 2;
+        double echo = eighth * 3;
         int position = score.MelodyScale.Length / 2;
         for (int b = 0; b < score.Chords.Length; b++)
         {
@@ -81,10 +72,9 @@ static class MusicComposer
                     ? NearestChordTone(score, score.Chords[b], position)
                     : Math.Clamp(position + (noise.Next() < 0 ? -1 : 1), 0, score.MelodyScale.Length - 1);
                 float level = step % 4 == 0 ? 0.3f : 0.22f;
-                Tones.Mallet(line, b * score.BarSeconds + step * eighth, Pitch.Hz(score.MelodyScale[position]), level, phraseEnd ? 0.5f : 0.3f);
+                EchoedMallet(tape, b * score.BarSeconds + step * eighth, echo, Pitch.Hz(score.MelodyScale[position]), level, phraseEnd ? 0.5f : 0.3f);
             }
         }
-        Echo(tape, line, Tape.Frames(eighth * 3));
     }
 
     /// <summary>The scale step nearest <paramref name="position"/> whose note belongs to the bar's chord.</summary>
@@ -97,12 +87,12 @@ static class MusicComposer
         return position;
     }
 
-    /// <summary>Mixes <paramref name="line"/> in with two fading repeats, wrapping around the loop.</summary>
-    static void Echo(Tape tape, Tape line, int delay)
+    /// <summary>A mallet note with two fading repeats; the circular tape wraps them around the loop.</summary>
+    static void EchoedMallet(Tape tape, double start, double delay, float frequency, float level, float decay)
     {
-        tape.Mix(line, 0);
-        tape.Mix(line, delay, 0.35f);
-        tape.Mix(line, 2 * delay, 0.15f);
+        Tones.Mallet(tape, start, frequency, level, decay);
+        Tones.Mallet(tape, start + delay, frequency, level * 0.35f, decay);
+        Tones.Mallet(tape, start + 2 * delay, frequency, level * 0.15f, decay);
     }
 
     static void Shaker(Tape tape, MusicScore score)

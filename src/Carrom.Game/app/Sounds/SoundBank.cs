@@ -1,23 +1,31 @@
-using System.Collections.Concurrent;
 using Carrom.Platform.Audio;
 
 namespace Carrom.Game.App.Sounds;
 
 /// <summary>
-/// Every clip of the game, synthesised at start-up (in parallel; nothing is cached on disk). Single
-/// clips are looked up by their field name ("sfx_buttonClick"), clip lists by theirs
-/// ("sfx_PocketOutList"). A name that is not in the bank is a content error and throws.
+/// Every clip of the game, by name. Naming them costs nothing: each clip is synthesised the first
+/// time it is played, or earlier by <see cref="MakeAllInBackground"/>, which makes the effects first
+/// and the music last on one worker thread. Single clips are looked up by their field name
+/// ("sfx_buttonClick"), clip lists by theirs ("sfx_PocketOutList"). A name that is not in the bank
+/// is a content error and throws.
 /// </summary>
 public sealed class SoundBank
 {
-    readonly IReadOnlyDictionary<string, AudioClip> clips;
-    readonly IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> lists;
+    const double TailRoomSeconds = 0.4;
 
-    SoundBank(IReadOnlyDictionary<string, AudioClip> clips, IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> lists)
+    readonly Dictionary<string, AudioClip> clips = new();
+    readonly Dictionary<string, IReadOnlyList<AudioClip>> lists = new();
+    readonly List<AudioClip> effects = new();
+
+    public SoundBank()
     {
-        this.clips = clips;
-        this.lists = lists;
-        MusicTracks = MusicScore.Tracks.Select(score => clips[score.Name]).ToArray();
+        foreach (var recipe in BoardSounds.Recipes().Concat(InterfaceSounds.Recipes()))
+        {
+            if (recipe.IsList) lists[recipe.Name] = Enumerable.Range(0, recipe.Variations).Select(v => Named(recipe, v)).ToArray();
+            else clips[recipe.Name] = Named(recipe, 0);
+        }
+        effects.AddRange(AllClips);
+        MusicTracks = MusicScore.Tracks.Select(score => clips[score.Name] = Named(MusicComposer.Recipe(score), 0)).ToArray();
     }
 
     /// <summary>The background tracks, the default one (<c>bgm_Music</c>) first.</summary>
@@ -30,18 +38,14 @@ public sealed class SoundBank
 
     public IEnumerable<string> ListNames => lists.Keys;
 
-    public static SoundBank Synthesise()
+    /// <summary>Samples held by the clips made so far.</summary>
+    public long MadeBytes => AllClips.Where(clip => clip.IsReady).Sum(clip => (long)clip.Length * sizeof(short));
+
+    /// <summary>Makes every clip not yet made on one worker thread: the effects, then the music.</summary>
+    public Task MakeAllInBackground() => Task.Run(() =>
     {
-        var recipes = BoardSounds.Recipes().Concat(InterfaceSounds.Recipes()).Concat(MusicScore.Tracks.Select(MusicComposer.Recipe)).ToArray();
-        var jobs = recipes.SelectMany(recipe => Enumerable.Range(0, Math.Max(1, recipe.Variations)).Select(variation => (recipe, variation))).ToArray();
-        var made = new ConcurrentDictionary<(string, int), AudioClip>();
-        // Longest first, so the music tracks do not end up starting last.
-        Parallel.ForEach(jobs.OrderByDescending(job => job.recipe.Seconds), job => made[(job.recipe.Name, job.variation)] = Render(job.recipe, job.variation));
-        var clips = recipes.Where(r => !r.IsList).ToDictionary(r => r.Name, r => made[(r.Name, 0)]);
-        var lists = recipes.Where(r => r.IsList).ToDictionary(r => r.Name,
-            r => (IReadOnlyList<AudioClip>)Enumerable.Range(0, r.Variations).Select(v => made[(r.Name, v)]).ToArray());
-        return new SoundBank(clips, lists);
-    }
+        foreach (var clip in effects.Concat(MusicTracks)) clip.Make();
+    });
 
     public AudioClip Clip(string name) =>
         clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"The sound bank has no clip '{name}'.");
@@ -49,11 +53,14 @@ public sealed class SoundBank
     public IReadOnlyList<AudioClip> List(string name) =>
         lists.TryGetValue(name, out var list) ? list : throw new KeyNotFoundException($"The sound bank has no clip list '{name}'.");
 
-    static AudioClip Render(SoundRecipe recipe, int variation)
+    static AudioClip Named(SoundRecipe recipe, int variation) =>
+        new(recipe.IsList ? $"{recipe.Name}[{variation}]" : recipe.Name, () => Render(recipe, variation));
+
+    static ReadOnlyMemory<float> Render(SoundRecipe recipe, int variation)
     {
-        var tape = new Tape(recipe.Seconds, recipe.Loops);
+        // A one-shot gets room to ring out; the tape trims what it does not need.
+        var tape = new Tape(recipe.Loops ? recipe.Seconds : recipe.Seconds + TailRoomSeconds, recipe.Loops);
         recipe.Draw(tape, variation);
-        string name = recipe.IsList ? $"{recipe.Name}[{variation}]" : recipe.Name;
-        return tape.Finish(name, recipe.Peak);
+        return tape.Finish(recipe.Peak, SoundFamily.DecibelsOf(recipe.Name));
     }
 }

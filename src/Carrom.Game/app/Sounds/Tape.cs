@@ -10,6 +10,12 @@ sealed class Tape
 {
     public const int Rate = AudioClip.SampleRate;
 
+    /// <summary>The loudest a clip levelled by loudness may peak.</summary>
+    public const float MaxPeak = 0.97f;
+
+    // A little over 60 dB under the peak, so the tail stays 60 dB down once it is rounded to 16 bits.
+    const float Quiet = 0.0007f;
+
     public Tape(double seconds, bool circular = false)
     {
         Samples = new float[Frames(seconds)];
@@ -30,12 +36,6 @@ sealed class Tape
         else if (Circular) Samples[Wrap(index)] += value;
     }
 
-    /// <summary>Adds <paramref name="sound"/>, scaled by <paramref name="level"/>, starting at frame <paramref name="at"/>.</summary>
-    public void Mix(Tape sound, int at, float level = 1f)
-    {
-        for (int i = 0; i < sound.Length; i++) Add(at + i, sound.Samples[i] * level);
-    }
-
     int Wrap(int index)
     {
         index %= Samples.Length;
@@ -53,42 +53,54 @@ sealed class Tape
         for (int i = 0; i < Samples.Length; i++) Samples[i] = filter.Process(Samples[i]);
     }
 
-    public float Peak()
-    {
-        float peak = 0;
-        foreach (float sample in Samples) peak = Math.Max(peak, Math.Abs(sample));
-        return peak;
-    }
-
-    /// <summary>Removes rumble and offset, softens a one-shot's edges, then scales to the wanted peak.</summary>
-    public AudioClip Finish(string name, float peak)
+    /// <summary>
+    /// Removes rumble and offset and softens a one-shot's edges, then scales to the wanted loudness
+    /// (<paramref name="decibels"/>, never past <see cref="MaxPeak"/>) or else to the wanted peak. A
+    /// one-shot ends once its tail is 60 dB down; one still ringing at the tape's end fades out over 80 ms.
+    /// </summary>
+    public Memory<float> Finish(float peak, double? decibels = null)
     {
         Filter(Biquad.HighPass(25f));
-        RemoveMean();
-        if (!Circular) FadeEdges();
-        float current = Peak();
-        if (current > 0) Scale(peak / current);
-        return new AudioClip(name, Samples);
+        RemoveMean(Samples);
+        var kept = Samples.AsMemory(0, Circular ? Length : RungOut());
+        var samples = kept.Span;
+        if (!Circular) FadeEdges(samples, ringing: samples.Length == Length);
+        float current = Peak(samples);
+        if (current == 0) return kept;
+        float gain = decibels is { } wanted ? (float)Math.Min(Math.Pow(10, wanted / 20) / Loudness.Of(samples), MaxPeak / current) : peak / current;
+        foreach (ref float sample in samples) sample *= gain;
+        return kept;
     }
 
-    void RemoveMean()
+
+    /// <summary>How many samples reach to where the tail stays 60 dB down, with 10 ms more to fade over.</summary>
+    int RungOut()
+    {
+        float threshold = Peak(Samples) * Quiet;
+        int last = Array.FindLastIndex(Samples, sample => Math.Abs(sample) > threshold);
+        return Math.Clamp(last + 1 + Frames(0.01), Math.Min(Frames(0.005), Length), Length);
+    }
+
+    static void RemoveMean(Span<float> samples)
     {
         double sum = 0;
-        foreach (float sample in Samples) sum += sample;
-        float mean = (float)(sum / Samples.Length);
-        for (int i = 0; i < Samples.Length; i++) Samples[i] -= mean;
+        foreach (float sample in samples) sum += sample;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
     }
 
-    void FadeEdges()
+    static void FadeEdges(Span<float> samples, bool ringing)
     {
-        int fadeIn = Math.Min(Frames(0.001), Samples.Length / 4);
-        int fadeOut = Math.Min(Frames(0.01), Samples.Length / 4);
-        for (int i = 0; i < fadeIn; i++) Samples[i] *= (float)i / fadeIn;
-        for (int i = 0; i < fadeOut; i++) Samples[Samples.Length - 1 - i] *= (float)i / fadeOut;
+        int fadeIn = Math.Min(Frames(0.001), samples.Length / 4);
+        int fadeOut = Math.Min(Frames(ringing ? 0.08 : 0.01), samples.Length / 4);
+        for (int i = 0; i < fadeIn; i++) samples[i] *= (float)i / fadeIn;
+        for (int i = 0; i < fadeOut; i++) samples[samples.Length - 1 - i] *= (float)i / fadeOut;
     }
 
-    void Scale(float gain)
+    static float Peak(ReadOnlySpan<float> samples)
     {
-        for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;
+        float peak = 0;
+        foreach (float sample in samples) peak = Math.Max(peak, Math.Abs(sample));
+        return peak;
     }
 }

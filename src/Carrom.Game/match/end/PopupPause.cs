@@ -9,8 +9,8 @@ using Carrom.Platform.UI;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// The pause popup: home, restart, the music chooser and the sound button. It fades on real time, and the
-/// match runs on behind it.
+/// The pause popup: home, restart, the music chooser (which switches the track that plays) and the
+/// sound button. It fades on real time, and the match runs on behind it.
 /// </summary>
 public sealed class PopupPause : Behaviour
 {
@@ -68,16 +68,18 @@ public sealed class PopupPause : Behaviour
 
     public void Click_Music_Right_Arrow()
     {
-        var count = GameData.BgmCount + 1;
-        GameData.BgmCount = count >= MusicTracks ? 0 : count;
+        var count = SoundSettings.BgmCount + 1;
+        SoundSettings.BgmCount = count >= MusicTracks ? 0 : count;
         ShowMusicNumber();
+        AudioManager.Instance?.ChangeBGM();
     }
 
     public void Click_Music_Left_Arrow()
     {
-        var count = GameData.BgmCount - 1;
-        GameData.BgmCount = count <= 0 ? MusicTracks : count;
+        var count = SoundSettings.BgmCount - 1;
+        SoundSettings.BgmCount = count <= 0 ? MusicTracks : count;
         ShowMusicNumber();
+        AudioManager.Instance?.ChangeBGM();
     }
 
     /// <summary>The music slider says whether music is audible; the chooser dims and stops taking touches when not.</summary>
@@ -100,7 +102,7 @@ public sealed class PopupPause : Behaviour
         Click();
     }
 
-    void ShowMusicNumber() => textMusic.text = "Music " + (GameData.BgmCount + 1).ToString(CultureInfo.InvariantCulture);
+    void ShowMusicNumber() => textMusic.text = "Music " + (SoundSettings.BgmCount + 1).ToString(CultureInfo.InvariantCulture);
 
     static void Click() => AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
 }
