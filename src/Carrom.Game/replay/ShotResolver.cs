@@ -40,6 +40,10 @@ public static class ShotResolver
         finally { Engine.Reset(); }
     }
 
+    /// <summary><see cref="Resolve"/> on the text forms, for a caller in another load context.</summary>
+    public static string ResolveText(string snapshot, string shot) =>
+        Resolve(MatchSnapshot.FromJson(snapshot), ReplayJson.Read<ShotCommand>(shot)).ToJson();
+
     static HeadlessHost Open(MatchSnapshot snapshot)
     {
         Engine.Reset();

@@ -55,11 +55,4 @@ public abstract class ReplayTest : ProfileTest
         Assert.True(host.RunUntil(() => Recorder.lastShot != before && Recorder.lastShot is not null || Result.isGameOver, 60f), "the shot never came to rest");
         return Recorder.lastShot!;
     }
-
-    /// <summary>
-    /// An outcome without the seats' turn clocks: a clock counts frame time while the next striker glides
-    /// in, so it is the one thing a window's frame rate may change.
-    /// </summary>
-    protected static string WithoutClocks(ShotOutcome outcome) =>
-        (outcome with { After = outcome.After with { Seats = outcome.After.Seats.Select(s => s with { TimeLeft = 0 }).ToArray() } }).ToJson();
 }

@@ -46,7 +46,7 @@ public sealed class ResolverTests : ReplayTest
         var played = Play(Break);
         host.Seconds(3f);
 
-        Assert.Equal(WithoutClocks(ShotResolver.Resolve(played.Before, played.Command)), WithoutClocks(played.Outcome));
+        Assert.Equal(Outcomes.WithoutClocks(ShotResolver.Resolve(played.Before, played.Command)), Outcomes.WithoutClocks(played.Outcome));
         Assert.NotEmpty(played.Outcome.Shot.Potted);
     }
 
@@ -67,6 +67,30 @@ public sealed class ResolverTests : ReplayTest
             var coin = coins[puck.Id];
             Assert.False(coin.gameObject.activeSelf, $"puck {puck.Id} is still shown at {coin.transform.position}");
             Assert.Equal(coin.pocketGotoB, coin.transform.position);
+        }
+    }
+
+    [Fact]
+    public void Matches_resolved_at_once_in_lanes_of_their_own_give_what_each_gives_alone()
+    {
+        OpenMatch();
+        var opening = Recorder.Opening!;
+        ShotCommand[] shots = [Break, Straight(-2f, 12f, 4f), Straight(3f, -25f, 3.5f), Straight(1f, 5f, 2f, powerAim: true)];
+        var alone = shots.Select(shot => ShotResolver.Resolve(opening, shot).ToJson()).ToArray();
+
+        var lanes = shots.Select(_ => new ResolverLane()).ToArray();
+        try
+        {
+            // Each lane resolves every shot, starting from a different one, all lanes at once.
+            var results = lanes.Select((lane, k) => Task.Run(() =>
+                Enumerable.Range(0, shots.Length).Select(i => (shot: (i + k) % shots.Length, outcome: lane.Resolve(opening, shots[(i + k) % shots.Length]).ToJson())).ToArray()))
+                .ToArray();
+            Task.WaitAll(results);
+            foreach (var (shot, outcome) in results.SelectMany(r => r.Result)) Assert.Equal(alone[shot], outcome);
+        }
+        finally
+        {
+            foreach (var lane in lanes) lane.Dispose();
         }
     }
 }
