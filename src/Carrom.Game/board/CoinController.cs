@@ -128,7 +128,7 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
         AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.PocketIn, 0.3f);
         pocket.p_YellowBoom?.Play();
         HideFollowers();
-        GameData.TotalPots += 1;
+        if (GameManager.Instance is not { isReplaying: true }) GameData.TotalPots += 1;
     }
 
     public void OnTriggerExit(Collider other)

@@ -1,6 +1,7 @@
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
+using Carrom.Game.Replay;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Match;
@@ -15,6 +16,12 @@ public sealed partial class GameManager
     /// <summary>Resolves the shot just played; with <paramref name="overRideSamePlayer"/> the seat simply keeps the turn.</summary>
     public void ChangePlayerTurn(bool overRideSamePlayer)
     {
+        // A replayed shot was judged when it was played; the replay only shows it again.
+        if (isReplaying)
+        {
+            InstantReplay.Instance?.ShotRested();
+            return;
+        }
         if (overRideSamePlayer) Handler.isSameTurn = true;
         else if (Settings.game_Type == GAME_TYPE.CHALLENGE)
         {

@@ -27,6 +27,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isGameStarting;
     /// <summary>While true the strikers refuse input.</summary>
     public bool isGamePaused = true;
+    /// <summary>A shot already judged is being shown again: the rules and the lifetime counters leave it alone.</summary>
+    public bool isReplaying;
     public SceneObject? levelPile;
     public Label? txtLevelPlaying;
     public SceneObject? chatController;

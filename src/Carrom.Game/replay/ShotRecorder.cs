@@ -25,6 +25,7 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
     public MatchSnapshot? Opening => opening;
     ShotCommand? command;
     ShotFacts? facts;
+    PuckSnapshot[] atRest = [];
     readonly List<TurnVerdict> verdicts = [];
 
     protected override void Start()
@@ -49,8 +50,12 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
         opening = snapshot;
         command = null;
         facts = null;
+        atRest = [];
         verdicts.Clear();
     }
+
+    /// <summary>This turn's shot has been let go.</summary>
+    public bool ShotUnderWay => command is not null;
 
     /// <summary>The shot of this turn when the match ended on it; null when no shot was let go.</summary>
     public ShotOutcome? Finished() => command is null ? null : Outcome(SnapshotExtractor.Extract());
@@ -68,7 +73,11 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
     void Verdict(TurnVerdict verdict)
     {
         if (paused) return;
-        facts ??= GameHandler.Instance!.Shot;
+        if (facts is null)
+        {
+            facts = GameHandler.Instance!.Shot;
+            atRest = SnapshotExtractor.Extract().Pucks;
+        }
         verdicts.Add(verdict);
     }
 
@@ -76,7 +85,7 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
     {
         var shot = facts ?? new ShotFacts([]);
         var foul = shot.StrikerPotted || verdicts.Any(v => v.HeartsLost > 0 || v.Cheers.Any(c => c.Type == CHEER_TYPE.FOUL));
-        return new ShotOutcome(shot, foul, verdicts.ToArray(), End(), after);
+        return new ShotOutcome(shot, foul, atRest, verdicts.ToArray(), End(), after);
     }
 
     static MatchEnd End()

@@ -71,7 +71,7 @@ public sealed class ResolverTests : ReplayTest
     }
 
     [Fact]
-    public void Matches_resolved_at_once_in_lanes_of_their_own_give_what_each_gives_alone()
+    public async Task Matches_resolved_at_once_in_lanes_of_their_own_give_what_each_gives_alone()
     {
         OpenMatch();
         var opening = Recorder.Opening!;
@@ -85,8 +85,7 @@ public sealed class ResolverTests : ReplayTest
             var results = lanes.Select((lane, k) => Task.Run(() =>
                 Enumerable.Range(0, shots.Length).Select(i => (shot: (i + k) % shots.Length, outcome: lane.Resolve(opening, shots[(i + k) % shots.Length]).ToJson())).ToArray()))
                 .ToArray();
-            Task.WaitAll(results);
-            foreach (var (shot, outcome) in results.SelectMany(r => r.Result)) Assert.Equal(alone[shot], outcome);
+            foreach (var (shot, outcome) in (await Task.WhenAll(results)).SelectMany(r => r)) Assert.Equal(alone[shot], outcome);
         }
         finally
         {

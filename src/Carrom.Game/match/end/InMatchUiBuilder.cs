@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Replay;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
@@ -9,7 +10,7 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// Builds the UI over the board: pause button, level badge, power bar space, the cheer banners, the toast,
+/// Builds the UI over the board: pause and replay buttons, level badge, power bar space, the cheer banners, the toast,
 /// the failed-level banner and the pause, continue and result popups, back to front in that order.
 /// </summary>
 public static class InMatchUiBuilder
@@ -32,6 +33,7 @@ public static class InMatchUiBuilder
         var controller = root.gameObject.AddComponent<CtrUI>();
         // The button finds the controller when pressed, so it may be built before the popups it opens.
         IconButton(root, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
+        InstantReplayControls(root);
         var (levelPile, levelText) = LevelBadge(root);
         var powerBar = PowerBarSpace(root);
         var cheers = CheerBuilder.Build(root);
@@ -48,6 +50,25 @@ public static class InMatchUiBuilder
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
         return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar);
+    }
+
+    /// <summary>
+    /// The replay button beside pause, over a blocker that takes every other press while a replay plays, and
+    /// the banner that says so.
+    /// </summary>
+    static void InstantReplayControls(RectTransform root)
+    {
+        var blocker = Stretch(root, "ReplayBlocker", active: false);
+        Fill(blocker, Palette.Ink.WithAlpha(0.12f));
+        var replay = root.gameObject.AddComponent<InstantReplay>();
+        replay.blocker = blocker.gameObject;
+        replay.replayButton = IconButton(root, "ReplayButton", Vector2.Zero, new Vector2(250, BottomStripY), 120, Palette.Hardwood, UiArt.Replay,
+            () => InstantReplay.Instance?.Click_Replay());
+        var banner = Place(root, "ReplayBanner", Top, new Vector2(0, -300), new Vector2(620, 90), active: false);
+        Picture(banner, UiArt.Pill, Palette.Ink.WithAlpha(0.8f));
+        replay.banner = Text(Place(banner, "Text", Centre, Vector2.Zero, new Vector2(580, 60)), "REPLAY", 44, Palette.Gold, FontWeight.Bold);
+        replay.banner.wrap = false;
+        replay.bannerHolder = banner.gameObject;
     }
 
     static (SceneObject, Label) LevelBadge(RectTransform root)

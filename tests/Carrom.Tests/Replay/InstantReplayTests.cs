@@ -1,0 +1,89 @@
+using System.Numerics;
+using Carrom.Game.Input;
+using Carrom.Game.Match;
+using Carrom.Game.Profile;
+using Carrom.Game.Replay;
+using Carrom.Platform.Input;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
+using PlatformInput = Carrom.Platform.Input.Input;
+
+namespace Carrom.Tests.Replay;
+
+public sealed class InstantReplayTests : ReplayTest
+{
+    static InstantReplay Replay => InstantReplay.Instance!;
+
+    [Theory]
+    [InlineData(false, 1f / 60)]
+    [InlineData(true, 1f / 60)]
+    [InlineData(true, 1f / 30)]
+    public void A_replay_ends_on_exactly_the_board_the_shot_left_and_gives_back_the_open_turn(bool slow, float frameTime)
+    {
+        host.FrameTime = frameTime;
+        OpenMatch();
+        var played = Play(Break);
+        var opening = Recorder.Opening;
+        var pots = GameData.TotalPots;
+
+        Replay.Play(slow);
+        Assert.True(host.RunUntil(() => !Replay.isPlaying, 30f), "the replay never ended");
+
+        Assert.True(Replay.lastMatched);
+        Assert.Equal(Outcomes.WithoutClocks(played.Outcome.After), Outcomes.WithoutClocks(SnapshotExtractor.Extract()));
+        Assert.Same(opening, Recorder.Opening);
+        Assert.Equal(pots, GameData.TotalPots);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void During_a_replay_the_clock_stands_still_the_controls_take_no_press_and_the_shot_seat_is_shown()
+    {
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        OpenMatch();
+        Play(Straight(0f, 3f, 1.5f));
+        var waiting = Current;
+        host.Seconds(1f);
+        var clock = waiting.timeLeft;
+
+        PressKey(Key.R);
+        Assert.True(Replay.isPlaying);
+        host.Seconds(0.5f);
+        Assert.Equal(PLAYER_INDEX.PLAYER_1, Current.playerIndex);
+        Assert.False(Current.hitterMover.gameObject.activeSelf);
+        Step(() => PlatformInput.PressPointer(ShotCamera.WorldToScreen(Current.strikerController.visualObject.transform.position)));
+        Assert.False(Current.strikerController.isMouseDown);
+        PressKey(Key.R);
+        Assert.True(Replay.slow);
+        Assert.Equal(InstantReplay.SlowMotion, Time.timeScale);
+
+        Assert.True(host.RunUntil(() => !Replay.isPlaying, 30f), "the replay never ended");
+        Assert.Same(waiting, Current);
+        // It runs again from the frame the replay ends in.
+        Assert.InRange(clock - waiting.timeLeft, 0f, host.FrameTime);
+        Assert.True(waiting.isTimerActive);
+    }
+
+    [Fact]
+    public void There_is_nothing_to_replay_before_the_first_shot_nor_once_the_next_shot_is_under_way()
+    {
+        OpenMatch();
+        Assert.False(Replay.CanStart);
+        Play(Straight(0f, 3f, 1.5f));
+        Assert.True(Replay.CanStart);
+
+        RemoteSeatDriver.Play(Straight(1f, 0f, 2f));
+        Assert.False(Replay.CanStart);
+        Replay.Click_Replay();
+        Assert.False(Replay.isPlaying);
+    }
+
+    void PressKey(Key key) => Step(() => PlatformInput.PressKey(key));
+
+    void Step(Action input)
+    {
+        PlatformInput.BeginFrame();
+        input();
+        host.Frame();
+    }
+}
