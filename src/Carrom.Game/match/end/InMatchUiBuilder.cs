@@ -53,7 +53,7 @@ public static class InMatchUiBuilder
     }
 
     /// <summary>
-    /// The replay button beside pause, over a blocker that takes every other press while a replay plays, and
+    /// The replay button in the row of pause (pause, spin, replay), over a blocker that takes every other press while a replay plays, and
     /// the banner that says so.
     /// </summary>
     static void InstantReplayControls(RectTransform root)
@@ -62,9 +62,9 @@ public static class InMatchUiBuilder
         Fill(blocker, Palette.Ink.WithAlpha(0.12f));
         var replay = root.gameObject.AddComponent<InstantReplay>();
         replay.blocker = blocker.gameObject;
-        replay.replayButton = IconButton(root, "ReplayButton", Vector2.Zero, new Vector2(250, BottomStripY), 120, Palette.Hardwood, UiArt.Replay,
+        replay.replayButton = IconButton(root, "ReplayButton", Vector2.Zero, new Vector2(430, BottomStripY), 120, Palette.Hardwood, UiArt.Replay,
             () => InstantReplay.Instance?.Click_Replay());
-        var banner = Place(root, "ReplayBanner", Top, new Vector2(0, -300), new Vector2(620, 90), active: false);
+        var banner = Place(root, "ReplayBanner", Top, new Vector2(0, -375), new Vector2(620, 80), active: false);
         Picture(banner, UiArt.Pill, Palette.Ink.WithAlpha(0.8f));
         replay.banner = Text(Place(banner, "Text", Centre, Vector2.Zero, new Vector2(580, 60)), "REPLAY", 44, Palette.Gold, FontWeight.Bold);
         replay.banner.wrap = false;
