@@ -3,7 +3,6 @@ using Carrom.Desktop.Hosting;
 using Carrom.Desktop.Input;
 using Carrom.Game.App;
 using Carrom.Game.Sound;
-using Carrom.Game.Match;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.UI;
@@ -16,23 +15,7 @@ public static class GameWindow
     public static int Run(LaunchOptions options)
     {
         using var saves = GameBoot.Start(options);
-        GameScenes.RegisterAll();
-        var firstScene = options.Scene ?? InfoMaster.Instance!.scene_splash;
-        if (options.Table is { } table) Carrom.Game.Board.SandboxScene.StartOnTable(table);
-        if (options.Match is not null)
-        {
-            try { firstScene = MatchLaunch.Apply(options); }
-            catch (UsageException e)
-            {
-                Console.Error.WriteLine($"carrom: {e.Problem}");
-                return 2;
-            }
-        }
-        if (!SceneManager.HasScene(firstScene))
-        {
-            Console.Error.WriteLine($"carrom: there is no scene '{firstScene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
-            return 2;
-        }
+        var firstScene = GameBoot.FirstScene(options);
 
         var host = new DesktopHost(new DesktopOptions
         {

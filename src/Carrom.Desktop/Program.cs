@@ -1,6 +1,5 @@
 using Carrom.Desktop.Hosting;
 using Carrom.Game.App;
-using Carrom.Platform.Content;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
@@ -8,7 +7,11 @@ namespace Carrom.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    const int UsageError = 2;
+
+    public static int Main(string[] args) => LaunchGuard.Run(() => Launch(args), Console.Error);
+
+    static int Launch(string[] args)
     {
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
@@ -17,7 +20,7 @@ public static class Program
             if (e.Problem is null) { Console.WriteLine(LaunchOptions.Usage); return 0; }
             Console.Error.WriteLine($"carrom: {e.Problem}");
             Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            return UsageError;
         }
 
         if (options.ShowVersion)
@@ -29,16 +32,22 @@ public static class Program
 
         try
         {
-            if (!options.Headless) return GameWindow.Run(options);
-            using var saves = GameBoot.Start(options);
-            new HeadlessHost(rethrow: false).Frames(3);
-            Console.WriteLine(GameBoot.Summary());
-            return 0;
+            return options.Headless ? RunHeadless(options) : GameWindow.Run(options);
         }
-        catch (ContentException e)
+        // Flags that only the loaded game can judge (a scene, a level): the same refusal with or without a window.
+        catch (UsageException e)
         {
-            Console.Error.WriteLine($"carrom: {e.Message}");
-            return 1;
+            Console.Error.WriteLine($"carrom: {e.Problem}");
+            return UsageError;
         }
+    }
+
+    static int RunHeadless(LaunchOptions options)
+    {
+        using var saves = GameBoot.Start(options);
+        GameBoot.FirstScene(options);
+        new HeadlessHost(rethrow: false).Frames(3);
+        Console.WriteLine(GameBoot.Summary());
+        return 0;
     }
 }

@@ -1,20 +1,70 @@
 using System.Globalization;
 using Carrom.Platform.Preferences;
 
-// Writes one int into a preference store, says "ready", then waits to be killed, so a test can check
-// that a set value outlives a process that never got to close its store.
-if (args.Length != 3)
+// A child process for the store tests: it writes into a preference store, says "ready", then waits to be
+// killed, so a test can check what outlives a process that never got to close its store.
+//   set <store file> <key> <int>           one value
+//   locked <data folder> <key> <int>       the same, after taking the folder the way the game does
+//   group <store file> <key1> <key2> <int> a group of two values, killed between the two sets
+const string Usage = "usage: Carrom.StoreProbe set|locked <path> <key> <int> | group <path> <key1> <key2> <int>";
+if (args.Length < 4) return Fail(Usage);
+
+IDisposable held;
+switch (args[0])
 {
-    Console.Error.WriteLine("usage: Carrom.StoreProbe <store file> <key> <int value>");
-    return 2;
+    case "set":
+        var store = new SqlitePreferenceStore(args[1]);
+        store.SetInt(args[2], Int(args[3]));
+        held = store;
+        Ready();
+        break;
+    case "locked":
+        try
+        {
+            DataFolder.Use(args[1]);
+            var session = DataFolderSession.Open();
+            session.Store.SetInt(args[2], Int(args[3]));
+            held = session;
+        }
+        catch (SaveFolderException e)
+        {
+            // As the game does: one line and exit code 1.
+            return Fail(e.Message, 1);
+        }
+        Ready();
+        break;
+    case "group" when args.Length == 5:
+        var grouped = new SqlitePreferenceStore(args[1]);
+        held = grouped;
+        grouped.WriteGroup(() =>
+        {
+            grouped.SetInt(args[2], Int(args[4]));
+            Ready();
+            Linger();
+            grouped.SetInt(args[3], Int(args[4]));
+        });
+        break;
+    default:
+        return Fail(Usage);
 }
 
-var store = new SqlitePreferenceStore(args[0]);
-store.SetInt(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
-Console.WriteLine("ready");
-Console.Out.Flush();
+Linger();
+GC.KeepAlive(held);
+return 1;
+
+static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+static void Ready()
+{
+    Console.WriteLine("ready");
+    Console.Out.Flush();
+}
 
 // Never close the store on purpose; give up after a while in case nobody comes to kill us.
-Thread.Sleep(TimeSpan.FromMinutes(1));
-GC.KeepAlive(store);
-return 1;
+static void Linger() => Thread.Sleep(TimeSpan.FromMinutes(1));
+
+static int Fail(string message, int exitCode = 2)
+{
+    Console.Error.WriteLine(message);
+    return exitCode;
+}

@@ -5,6 +5,8 @@ using Carrom.Game.Ads;
 using Carrom.Game.Economy;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
+using Carrom.Game.Match;
+using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Services;
 using Carrom.Platform.Scenes;
@@ -17,15 +19,45 @@ namespace Carrom.Game.App;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Opens the save store and creates the persistent controllers; dispose the result at exit.</summary>
+    /// <summary>
+    /// Takes the save folder (its lock, log and store) and creates the persistent controllers; dispose the
+    /// result at exit. A folder or content that cannot be used throws with a message for the player.
+    /// </summary>
     public static IDisposable Start(LaunchOptions options)
     {
         if (options.Seed is { } seed) Rng.Seed(seed);
+        DebugConsole.DebugEnabled = options.DebugLog;
         DataFolder.Use(options.DataDir);
-        var store = SqlitePreferenceStore.OpenInDataFolder();
-        Prefs.Use(store);
-        CreatePersistentControllers();
-        return store;
+        var session = DataFolderSession.Open();
+        try
+        {
+            Prefs.Use(session.Store);
+            CreatePersistentControllers();
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+        return session;
+    }
+
+    /// <summary>
+    /// The scene to open first, with the command line's match written into the settings. The window and
+    /// the headless run both ask here, so they accept and refuse the same flags.
+    /// </summary>
+    public static string FirstScene(LaunchOptions options)
+    {
+        GameScenes.RegisterAll();
+        if (options.Table is { } table) Board.SandboxScene.StartOnTable(table);
+        LocalStorage.getInstance().autoPlay = options.Autoplay;
+        HomeScreens.Pending = options.Open;
+        var first = options.Match is not null ? MatchLaunch.Apply(options)
+            : options.Open is not null ? InfoMaster.Instance!.scene_home
+            : options.Scene ?? InfoMaster.Instance!.scene_splash;
+        if (!SceneManager.HasScene(first))
+            throw new UsageException($"there is no scene '{first}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
+        return first;
     }
 
     public static void CreatePersistentControllers()
@@ -38,6 +70,7 @@ public static class GameBoot
         new SceneObject("AdsController").AddComponent<AdsController>();
         new SceneObject("AssetsManager").AddComponent<AssetsManager>();
         LoadingBuilder.Build();
+        new SceneObject("NoticeBoard").AddComponent<NoticeBoard>();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
     }

@@ -27,8 +27,17 @@ public sealed record LaunchOptions
     public CARROM_TYPE? Board { get; init; }
     /// <summary>The challenge level to play, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The bot driver plays the person's seat.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>); home then opens at once.</summary>
+    public string? Open { get; init; }
+    /// <summary>Also log the developers' chatter, such as the bots' reasoning.</summary>
+    public bool DebugLog { get; init; }
 
-    public const string Usage = """
+    // Longer than any folder the operating system can create.
+    const int MaxPathLength = 4096, MaxNameLength = 255;
+
+    public static string Usage => $"""
         usage: carrom [options]
           --data-dir PATH     keep settings and progress in PATH
           --seed N            seed the game's randomness (a whole number)
@@ -43,6 +52,9 @@ public sealed record LaunchOptions
           --mode RULES        rules of a multi-seat match: freestyle or blackwhite
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
+          --autoplay          the computer plays your seat too (a demo)
+          --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)}
+          --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text
@@ -58,7 +70,7 @@ public sealed record LaunchOptions
             string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{flag} needs a value");
             options = flag switch
             {
-                "--data-dir" => options with { DataDir = NotEmpty(flag, Value()) },
+                "--data-dir" => options with { DataDir = FolderPath(flag, Value()) },
                 "--seed" => options with { Seed = Int(flag, Value(), int.MinValue) },
                 "--scene" => options with { Scene = NotEmpty(flag, Value()) },
                 "--screenshot" => options with { Screenshot = NotEmpty(flag, Value()) },
@@ -71,12 +83,17 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
+                "--autoplay" => options with { Autoplay = true },
+                "--open" => options with { Open = Screen(Value()) },
+                "--debug-log" => options with { DebugLog = true },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
                 _ => throw new UsageException($"unknown option '{flag}'"),
             };
         }
+        if (options.Headless && options.Screenshot is not null)
+            throw new UsageException("--screenshot needs the window; leave out --headless");
         return CheckMatch(options);
     }
 
@@ -98,6 +115,8 @@ public sealed record LaunchOptions
         var challenge = options.Match == GAME_TYPE.CHALLENGE;
         if (options.Match is not null && options.Scene is not null)
             throw new UsageException("--match opens the game scene; leave out --scene");
+        if (options.Open is not null && (options.Match is not null || options.Scene is not null))
+            throw new UsageException("--open opens the home scene; leave out --match and --scene");
         if (options.Level is not null && !challenge)
             throw new UsageException("--level needs --match challenge");
         if ((options.Mode is not null || options.Board is not null) && (options.Match is null || challenge))
@@ -110,6 +129,19 @@ public sealed record LaunchOptions
         foreach (var (name, choice) in choices)
             if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase)) return choice;
         throw new UsageException($"{flag} expects one of {string.Join(", ", choices.Select(c => c.name))}, not '{value}'");
+    }
+
+    static string Screen(string name) =>
+        HomeScreens.Exists(name) ? name : throw new UsageException($"--open expects one of {string.Join(", ", HomeScreens.Names)}, not '{name}'");
+    static string FolderPath(string flag, string value)
+    {
+        NotEmpty(flag, value);
+        string full;
+        try { full = Path.GetFullPath(value); }
+        catch (ArgumentException) { throw new UsageException($"{flag}: '{value}' is not a usable path"); }
+        if (full.Length > MaxPathLength || full.Split(Path.DirectorySeparatorChar).Any(name => name.Length > MaxNameLength))
+            throw new UsageException($"{flag}: the path is too long");
+        return value;
     }
 
     static string NotEmpty(string flag, string value) =>

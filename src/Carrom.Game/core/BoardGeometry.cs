@@ -18,6 +18,9 @@ public static class BoardGeometry
     public const float CushionLength = 2f * (FieldHalf + CushionThickness);
     public const float CushionCentre = FieldHalf + CushionThickness / 2f;
 
+    /// <summary>Table designs a layout may name by its table_id, 0 to TableCount − 1; the catalogue of their looks has exactly these.</summary>
+    public const int TableCount = 6;
+
     // Bodies that play on it.
 
     public const float PuckRadius = 0.4f;

@@ -14,13 +14,16 @@ public static partial class Global
     public const int NA_number = -1;
     /// <summary>Set while a cloud copy is being applied, so restored values are not written back.</summary>
     public static bool readingData;
+    /// <summary>Set by the result screen's Next: the home screen opens the ladder at once.</summary>
+    public static bool autoLevelOpen;
 
     const string Prefix = "# KARVEX : ";
     const string Suffix = " #";
 
+    /// <summary>Developer chatter (the bots' reasoning); it reaches the log only when debug lines are switched on.</summary>
     public static void DebugLog(string log, bool overRide)
     {
-        if (overRide) DebugConsole.Info(Prefix + log + Suffix);
+        if (overRide) DebugConsole.Debug(Prefix + log + Suffix);
     }
 
     public static void ErrorLog(string log, bool overRide)

@@ -14,10 +14,14 @@ public sealed record RewardItem
     /// <summary>The level type a level-chest card belongs to.</summary>
     public LEVEL_TYPE levelType { get; init; }
 
+    /// <summary>Far above any authored reward; a larger one is a slip that would swamp the wallet.</summary>
+    public const int MaxItemValue = 1_000_000;
+
     public static IEnumerable<string> Problems(RewardItem card)
     {
         if (string.IsNullOrWhiteSpace(card.rewardId)) yield return "a card has an empty rewardId";
-        if (card.itemValue <= 0) yield return $"card '{card.rewardId}': itemValue must be positive, not {card.itemValue}";
+        if (card.itemValue is <= 0 or > MaxItemValue)
+            yield return $"card '{card.rewardId}': itemValue must be 1 to {MaxItemValue:0}, not {card.itemValue}";
         if (card.itemType is ITEM_TYPE.IAP or ITEM_TYPE.POWERCIRCLE)
             yield return $"card '{card.rewardId}': itemType {card.itemType} is a shop page, not a reward";
     }

@@ -120,7 +120,7 @@ public sealed class HitterMover : Behaviour, IPointerDownHandler, IPointerUpHand
         lastPointer = pointer;
         if (MathF.Abs(handle) > maxValue)
         {
-            DebugConsole.Info("transform pos :" + transform.position.X.ToString(CultureInfo.InvariantCulture));
+            DebugConsole.Debug("transform pos :" + transform.position.X.ToString(CultureInfo.InvariantCulture));
             return;
         }
         handle += (target - handle) * MathF.Min(1f, Chase * Time.deltaTime);

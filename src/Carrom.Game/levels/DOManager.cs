@@ -1,6 +1,7 @@
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Content;
+using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
@@ -20,6 +21,9 @@ public sealed class DOManager : Singleton<DOManager>
     public List<LevelObject> normalLevels = [], hardLevels = [], proLevels = [], masterLevels = [], insaneLevels = [], freePlayLevels = [];
     public int totalNormalLevels, totalHardLevels, totalProLevels, totalMasterLevels, totalInsaneLevels, totalFreePlayLevels;
     public List<LevelObject> classicLevels = [], discPoolLevels = [];
+
+    /// <summary>The five stage descriptions, <c>NORMAL</c> to <c>INSANE</c>.</summary>
+    public List<StageConfig> stageConfigs = [];
 
     public List<LevelObject> levels_Selected = [];
     public int totalLevels_Selected;
@@ -43,6 +47,7 @@ public sealed class DOManager : Singleton<DOManager>
         totalInsaneLevels = insaneLevels.Count;
         totalFreePlayLevels = freePlayLevels.Count;
         SetSelected((LEVEL_TYPE)StatsData.LevelStageOn);
+        stageConfigs = LoadStageConfigs(Content);
         classicLevels = LoadLevelData(LEVEL_TYPE.CLASSIC);
         discPoolLevels = LoadLevelData(LEVEL_TYPE.DISCPOOL);
     }
@@ -55,31 +60,53 @@ public sealed class DOManager : Singleton<DOManager>
 
     public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) => new LevelLoader(Content).LoadLevelData(levelType);
 
+    public const string StagesFolder = "Stages";
+
+    public static List<StageConfig> LoadStageConfigs(ContentLoader content) =>
+        content.LoadFolder<StageConfig>(StagesFolder, StageConfig.Problems).OrderBy(stage => stage.stageUnlocking).ToList();
+
+    /// <summary>The size of a ladder set; 0 for a type that is not one.</summary>
+    public int TotalLevels(LEVEL_TYPE levelType) => SetOf(levelType)?.Count ?? 0;
+
     public void SetSelected(LEVEL_TYPE levelType)
     {
-        var set = levelType switch
-        {
-            LEVEL_TYPE.NORMAL => normalLevels,
-            LEVEL_TYPE.HARD => hardLevels,
-            LEVEL_TYPE.PRO => proLevels,
-            LEVEL_TYPE.MASTER => masterLevels,
-            LEVEL_TYPE.INSANE => insaneLevels,
-            LEVEL_TYPE.FREEPLAY => freePlayLevels,
-            _ => null,
-        };
+        var set = SetOf(levelType);
         if (set is null) return;
         levels_Selected = set;
         totalLevels_Selected = set.Count;
     }
 
+    List<LevelObject>? SetOf(LEVEL_TYPE levelType) => levelType switch
+    {
+        LEVEL_TYPE.NORMAL => normalLevels,
+        LEVEL_TYPE.HARD => hardLevels,
+        LEVEL_TYPE.PRO => proLevels,
+        LEVEL_TYPE.MASTER => masterLevels,
+        LEVEL_TYPE.INSANE => insaneLevels,
+        LEVEL_TYPE.FREEPLAY => freePlayLevels,
+        _ => null,
+    };
+
     /// <summary>Records a pass of the stage's next level and moves the ladder on to the one after.</summary>
-    public static void IncreaseLevel_StarCrown(int starsEarned, int crownEarned)
+    public static void IncreaseLevel_StarCrown(int starsEarned, int crownEarned) => Prefs.WriteGroup(() =>
     {
         var level = StatsData.LevelOn;
         StatsData.Set_StarAtLevel(level, starsEarned);
         StatsData.Set_CrownAtLevel(level, crownEarned);
         StatsData.LevelOn = level + 1;
         StatsData.LevelPlaying = level + 1;
+    });
+
+    /// <summary>
+    /// Why a match of this kind cannot start: the set it racks from ended up empty (every file of it was
+    /// bad or missing). Null when it can start.
+    /// </summary>
+    public string? WhyMatchCannotStart(GAME_TYPE gameType, CARROM_TYPE board)
+    {
+        var (set, type) = gameType == GAME_TYPE.CHALLENGE ? (levels_Selected, (LEVEL_TYPE)StatsData.LevelStageOn)
+            : board == CARROM_TYPE.CLASSIC ? (classicLevels, LEVEL_TYPE.CLASSIC)
+            : (discPoolLevels, LEVEL_TYPE.DISCPOOL);
+        return set.Count > 0 ? null : $"No board layouts could be loaded from {LevelLoader.FolderFor(type)}, so this match can't start.";
     }
 
     public LevelObject GetClassicLevel() => RackChoice.Pick(classicLevels, StatsData.GamesPlayed, Rng.Range);

@@ -1,5 +1,6 @@
 using Carrom.Game.Match;
 using Carrom.Platform.Content;
+using Carrom.Platform.Diagnostics;
 
 namespace Carrom.Game.Levels;
 
@@ -20,11 +21,14 @@ public sealed class LevelLoader(ContentLoader content)
     };
 
     /// <summary>
-    /// Every layout of the set, validated, ordered by <c>level_id</c>; equal ids keep the folder's
-    /// order (OrderBy is a stable sort).
+    /// Every valid layout of the set, ordered by <c>level_id</c>; equal ids keep the folder's order
+    /// (OrderBy is a stable sort). A bad file is left out and named in the log, so one slip costs one
+    /// level rather than the whole set.
     /// </summary>
     public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) =>
-        content.LoadFolder<LevelObject>(FolderFor(levelType), LevelValidator.Problems)
+        content.LoadFolder<LevelObject>(FolderFor(levelType), LevelValidator.Problems, Skip)
             .OrderBy(level => level.level_id)
             .ToList();
+
+    static void Skip(ContentException bad) => DebugConsole.Warning($"{bad.Message} (left out of its set)");
 }

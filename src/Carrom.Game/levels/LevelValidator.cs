@@ -4,7 +4,10 @@ using Carrom.Game.Match;
 
 namespace Carrom.Game.Levels;
 
-/// <summary>What makes a layout unusable: pucks that cannot be made, lie off the field or overlap.</summary>
+/// <summary>
+/// What makes a layout unusable: pucks that cannot be made, lie off the field or overlap, too many pucks,
+/// a table that does not exist, or more targets than pucks.
+/// </summary>
 public static class LevelValidator
 {
     // Inner cushions at ±7.5; a puck of radius 0.4 must lie wholly inside them.
@@ -14,6 +17,11 @@ public static class LevelValidator
     // Touching pucks are fine; the tolerance absorbs rounding in authored coordinates.
     private const float MinCentreDistance = 2 * PuckRadius - 0.001f;
 
+    /// <summary>More than any board holds; a larger list is a slip, and checking it pair by pair would stall the start.</summary>
+    public const int MaxPucks = 64;
+    // Enough to find the slip; a badly shifted layout would otherwise list every pair.
+    private const int MaxOverlapsListed = 5;
+
     private static readonly HashSet<Ball_Color> Rackable =
         [Ball_Color.BLACK, Ball_Color.RED, Ball_Color.SOLID_RED, Ball_Color.YELLOW, Ball_Color.SOLID_YELLOW];
 
@@ -22,8 +30,18 @@ public static class LevelValidator
 
     public static IEnumerable<string> Problems(LevelObject level)
     {
+        var count = LevelObject.PuckColors.Sum(color => level.PositionsOf(color).Count);
+        if (count > MaxPucks) return [$"{count} pucks in the layout; a board holds at most {MaxPucks}"];
         var pucks = Pucks(level).ToList();
-        return UnrackableColors(level).Concat(OffField(pucks)).Concat(Overlaps(pucks));
+        return Settings(level, count).Concat(UnrackableColors(level)).Concat(OffField(pucks)).Concat(Overlaps(pucks).Take(MaxOverlapsListed));
+    }
+
+    private static IEnumerable<string> Settings(LevelObject level, int pucks)
+    {
+        if (level.table_id < 0 || level.table_id >= BoardGeometry.TableCount)
+            yield return $"table_id {level.table_id} is not a table (0 to {BoardGeometry.TableCount - 1})";
+        if (level.targets > pucks)
+            yield return $"targets {level.targets} is more than the {pucks} pucks on the board";
     }
 
     private static IEnumerable<Puck> Pucks(LevelObject level) =>
@@ -41,7 +59,7 @@ public static class LevelValidator
 
     // Written so that NaN also counts as outside.
     private static bool IsInsideField(Vector3 p) =>
-        Math.Abs(p.X) <= MaxCentreOffset && Math.Abs(p.Z) <= MaxCentreOffset;
+        Math.Abs(p.X) <= MaxCentreOffset && Math.Abs(p.Z) <= MaxCentreOffset && float.IsFinite(p.Y);
 
     private static IEnumerable<string> Overlaps(List<Puck> pucks)
     {

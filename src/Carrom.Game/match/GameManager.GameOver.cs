@@ -2,6 +2,7 @@ using Carrom.Game.App;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
+using Carrom.Platform.Preferences;
 
 namespace Carrom.Game.Match;
 
@@ -14,8 +15,12 @@ public sealed partial class GameManager
     public Popup_GameOver? popupGameOver;
 
     /// <summary>Records the result once the game-over test has passed; <paramref name="hasQuit"/> changes nothing.</summary>
-    public void GameOver(bool hasQuit)
+    // The result's statistics and wallet are saved together, so a crash cannot keep half of them.
+    public void GameOver(bool hasQuit) => Prefs.WriteGroup(RecordGameOver);
+
+    void RecordGameOver()
     {
+        Settings.gameOverHandler.devicePlayer = DevicePlayer;
         switch (Settings.game_Type)
         {
             case GAME_TYPE.LOCAL:
@@ -92,8 +97,11 @@ public sealed partial class GameManager
 
     public void LeftTheGame(bool isRestart)
     {
-        MatchStatistics.LeftTheGame();
-        MatchStatistics.AddShotsAndPots(DevicePlayer);
+        Prefs.WriteGroup(() =>
+        {
+            MatchStatistics.LeftTheGame();
+            MatchStatistics.AddShotsAndPots(DevicePlayer);
+        });
         LoadingManager.Instance?.SetToast("You Lost!", 1f);
         var info = InfoMaster.Instance!;
         AppController.Instance?.LoadScene(isRestart ? info.scene_game : info.scene_home, false);

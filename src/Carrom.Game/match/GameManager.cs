@@ -81,6 +81,7 @@ public sealed partial class GameManager : Singleton<GameManager>
                 chatController?.SetActive(true);
                 break;
         }
+        if (Settings.autoPlay) Seats.playersList[0].ConfigureOnline();
         Invoke(gameStarted, 0.5f);
         Invoke(hideLoadingView, 1f);
     }
@@ -196,7 +197,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         GuideSystem.Instance?.ResetTemps();
         ShotRecorder.Instance?.TurnOpened();
         if (Settings.game_Type == GAME_TYPE.CPU) CpuManager.Instance?.TurnStarted(seat);
-        if (Settings.game_Type != GAME_TYPE.ONLINE) yield break;
+        if (Settings.game_Type != GAME_TYPE.ONLINE && !Settings.autoPlay) yield break;
         Handler.SetBotValid();
         BotPlayerController.Instance?.TurnStarted(seat);
     }

@@ -10,7 +10,8 @@ public static class MatchLaunch
 {
     /// <summary>
     /// Writes the chosen match into the settings and returns the play scene's name; throws
-    /// <see cref="UsageException"/> for a level the ladder does not have. Needs the save store and the levels.
+    /// <see cref="UsageException"/> for a level the ladder does not have and <see cref="MatchRefusedException"/>
+    /// when the board's layouts could not be loaded. Needs the save store and the levels.
     /// </summary>
     public static string Apply(LaunchOptions options)
     {
@@ -20,6 +21,8 @@ public static class MatchLaunch
         if (options.Mode is { } mode) settings.carrom_Mode = mode;
         if (options.Board is { } board) settings.carrom_Type = board;
         if (settings.game_Type == GAME_TYPE.CHALLENGE) PickLevel(options.Level ?? 1);
+        if (DOManager.Instance!.WhyMatchCannotStart(settings.game_Type, settings.carrom_Type) is { } refusal)
+            throw new MatchRefusedException(refusal);
         UsersManager.ResetPlayers();
         return InfoMaster.Instance!.scene_game;
     }
@@ -28,7 +31,8 @@ public static class MatchLaunch
     {
         var levels = DOManager.Instance!;
         levels.SetSelected(LEVEL_TYPE.NORMAL);
-        if (level > levels.totalLevels_Selected)
+        // An empty ladder is refused by the board check that follows, with its own message.
+        if (levels.totalLevels_Selected > 0 && level > levels.totalLevels_Selected)
             throw new UsageException($"--level {level}: there are {levels.totalLevels_Selected} challenge levels");
         StatsData.LevelStageOn = (int)LEVEL_TYPE.NORMAL;
         StatsData.LevelPlaying = level - 1;

@@ -22,8 +22,11 @@ public static class GameData
         get => Prefs.GetInt("TotalPots");
         set
         {
-            Prefs.SetInt("TotalPots", value);
-            ChestPots += 1;
+            Prefs.WriteGroup(() =>
+            {
+                Prefs.SetInt("TotalPots", value);
+                ChestPots += 1;
+            });
         }
     }
 

@@ -34,18 +34,19 @@ public static class StatsData
         set => Prefs.SetInt(UserNode.rootNode + UserNode.rootVersion, value);
     }
 
-    public static string UserName { get => Read(C, CommonNode.userName, "You"); set => Write(C, CommonNode.userName, value); }
+    /// <summary>Read back bounded and printable, whatever the store holds.</summary>
+    public static string UserName { get => PlayerName.Clean(Read(C, CommonNode.userName, "You")); set => Write(C, CommonNode.userName, value); }
     public static int PhotoId { get => Read(C, CommonNode.photoId); set => Write(C, CommonNode.photoId, value); }
 
     /// <summary>Matches started. A set first counts one more match of the kind being played.</summary>
     public static int CountPlay
     {
         get => Read(C, CommonNode.countPlays);
-        set
+        set => Prefs.WriteGroup(() =>
         {
             CountMatchOfCurrentType();
             Write(C, CommonNode.countPlays, value);
-        }
+        });
     }
 
     public static int Coins
@@ -150,19 +151,25 @@ public static class StatsData
     /// <summary>Keeps a level's best star result and adds only the improvement to the stage and overall totals.</summary>
     public static void Set_StarAtLevel(int level, int starsEarned)
     {
-        var gained = RaiseBest(LevelKey("{0}_S_{1}", level), starsEarned);
-        if (gained == 0) return;
-        LevelStars += gained;
-        LevelStars_Total += gained;
+        Prefs.WriteGroup(() =>
+        {
+            var gained = RaiseBest(LevelKey("{0}_S_{1}", level), starsEarned);
+            if (gained == 0) return;
+            LevelStars += gained;
+            LevelStars_Total += gained;
+        });
     }
 
     /// <summary>The same as <see cref="Set_StarAtLevel"/> for crowns.</summary>
     public static void Set_CrownAtLevel(int level, int crownEarned)
     {
-        var gained = RaiseBest(LevelKey("{0}_C_{1}", level), crownEarned);
-        if (gained == 0) return;
-        LevelCrown += gained;
-        LevelCrown_Total += gained;
+        Prefs.WriteGroup(() =>
+        {
+            var gained = RaiseBest(LevelKey("{0}_C_{1}", level), crownEarned);
+            if (gained == 0) return;
+            LevelCrown += gained;
+            LevelCrown_Total += gained;
+        });
     }
 
     /// <summary>Percentage of challenges won; not a finite number before the first challenge.</summary>

@@ -27,10 +27,12 @@ public sealed class ContentLoader(string root)
     /// <summary>
     /// Every <c>*.json</c> file directly inside <paramref name="folder"/>, in ordinal order of file
     /// name so the order is the same on every machine. A missing or empty folder gives no records.
-    /// <paramref name="problems"/> lists what is wrong with a record that parsed; any problem fails
-    /// the load.
+    /// <paramref name="problems"/> lists what is wrong with a record that parsed. A bad file fails the
+    /// load, unless <paramref name="skipped"/> is given: then it is handed the file's error and the
+    /// rest of the folder still loads.
     /// </summary>
-    public IReadOnlyList<T> LoadFolder<T>(string folder, Func<T, IEnumerable<string>>? problems = null)
+    public IReadOnlyList<T> LoadFolder<T>(string folder, Func<T, IEnumerable<string>>? problems = null,
+        Action<ContentException>? skipped = null)
         where T : class
     {
         var directory = Path.Combine(Root, folder);
@@ -38,13 +40,20 @@ public sealed class ContentLoader(string root)
             return [];
         var files = Directory.GetFiles(directory, "*.json", SearchOption.TopDirectoryOnly);
         Array.Sort(files, (a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
-        return files.Select(file => LoadFile(file, problems)).ToList();
+        var records = new List<T>(files.Length);
+        foreach (var file in files)
+        {
+            try { records.Add(LoadFile(file, problems)); }
+            catch (ContentException e) when (skipped is not null) { skipped(e); }
+        }
+        return records;
     }
 
     /// <summary>One file, by its path inside the content root; a missing file is an error.</summary>
     public T Load<T>(string relativePath, Func<T, IEnumerable<string>>? problems = null) where T : class
     {
         var path = Path.Combine(Root, relativePath);
+        if (!Directory.Exists(Root)) throw new ContentException(relativePath, $"the content folder {Root} is missing");
         if (!File.Exists(path)) throw new ContentException(relativePath, "the file is missing");
         return LoadFile(path, problems);
     }
@@ -70,6 +79,10 @@ public sealed class ContentLoader(string root)
         catch (JsonException e)
         {
             throw new ContentException(name, Describe(e), e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(name, $"the file cannot be read ({e.Message})", e);
         }
     }
 

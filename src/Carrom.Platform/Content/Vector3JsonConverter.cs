@@ -10,7 +10,7 @@ namespace Carrom.Platform.Content;
 /// </summary>
 public sealed class Vector3JsonConverter : JsonConverter<Vector3>
 {
-    private const string Form = "a position must be an array of three numbers [x, y, z]";
+    private const string Form = "a position must be an array of three finite numbers [x, y, z]";
 
     public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -35,8 +35,10 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
 
     private static float ReadNumber(ref Utf8JsonReader reader)
     {
-        if (!reader.Read() || reader.TokenType != JsonTokenType.Number)
+        // A number too large for a float reads as infinity, which no board position can be.
+        if (!reader.Read() || reader.TokenType != JsonTokenType.Number
+            || !reader.TryGetSingle(out var number) || !float.IsFinite(number))
             throw new JsonException(Form);
-        return reader.GetSingle();
+        return number;
     }
 }

@@ -6,9 +6,10 @@ namespace Carrom.Platform.Preferences;
 /// </summary>
 public abstract class CachedPreferenceStore : IPreferenceStore
 {
-    // Keys whose last value is held here but did not reach storage; the next set retries them.
-    readonly HashSet<string> unsaved = new();
+    // Keys whose last value is held here but has not reached storage; every save carries them along.
+    readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    int openGroups;
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is int value ? value : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => Read(key) is float value ? value : defaultValue;
@@ -29,14 +30,42 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         Write(key, value);
     }
 
+    public void WriteGroup(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        openGroups++;
+        try { writes(); }
+        finally
+        {
+            if (--openGroups == 0) SaveUnsaved();
+        }
+    }
+
+    /// <summary>True while some set value has not reached storage.</summary>
+    public bool HasUnsaved => unsaved.Count > 0;
+
+    /// <summary>Tries once more to store every value that could not be saved.</summary>
+    public void SaveUnsaved()
+    {
+        if (unsaved.Count == 0) return;
+        var changes = unsaved.Select(key => KeyValuePair.Create(key, values[key])).ToList();
+        if (Persist(changes)) unsaved.Clear();
+    }
+
     public abstract void Dispose();
 
-    /// <summary>Stores a set value durably; called after the cache holds it.</summary>
-    /// <summary>Writes one value through to storage; false when it could not be saved.</summary>
-    protected abstract bool Persist(string key, object value);
+    /// <summary>Writes the values through to storage together, all or none; false when they could not be saved.</summary>
+    protected abstract bool Persist(IReadOnlyList<KeyValuePair<string, object>> changes);
 
     /// <summary>Fills the cache from storage without writing back.</summary>
     protected void Remember(string key, object value) => values[key] = value;
+
+    /// <summary>Holds a value that storage does not have yet; the next save writes it.</summary>
+    protected void Stage(string key, object value)
+    {
+        values[key] = value;
+        unsaved.Add(key);
+    }
 
     protected void ForgetAll() => values.Clear();
 
@@ -51,8 +80,7 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         // Some values are saved every frame; an unchanged one is already on disk, unless saving it failed.
         if (values.TryGetValue(key, out var old) && old.Equals(value) && !unsaved.Contains(key)) return;
-        values[key] = value;
-        if (Persist(key, value)) unsaved.Remove(key);
-        else unsaved.Add(key);
+        Stage(key, value);
+        if (openGroups == 0) SaveUnsaved();
     }
 }

@@ -13,4 +13,10 @@ public interface IPreferenceStore : IDisposable
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     bool HasKey(string key);
+
+    /// <summary>
+    /// Runs the sets in <paramref name="writes"/> and stores them together: after a crash either all of
+    /// them are kept or none. Groups may nest; the outermost one stores.
+    /// </summary>
+    void WriteGroup(Action writes);
 }

@@ -5,5 +5,5 @@ public sealed class MemoryPreferenceStore : CachedPreferenceStore
 {
     public override void Dispose() { }
 
-    protected override bool Persist(string key, object value) => true;
+    protected override bool Persist(IReadOnlyList<KeyValuePair<string, object>> changes) => true;
 }

@@ -5,13 +5,15 @@ using Microsoft.Data.Sqlite;
 namespace Carrom.Platform.Preferences;
 
 /// <summary>
-/// Preferences in one SQLite file. Everything is read into memory at open; every set is its own committed
-/// transaction in a write-ahead log, so it survives the process being killed a moment later. A file that
-/// cannot be read is moved aside and the game starts from defaults rather than refusing to start.
+/// Preferences in one SQLite file. Everything is read into memory at open; every set (or group of sets) is
+/// its own committed transaction in a write-ahead log, so it survives the process being killed a moment
+/// later. A file that cannot be read is moved aside and the game starts again from what of it still reads,
+/// rather than refusing to start.
 /// </summary>
 public sealed class SqlitePreferenceStore : CachedPreferenceStore
 {
     public const string FileName = "prefs.db";
+    public const string CannotSave = "Progress can't be saved: ";
 
     const long SchemaVersion = 1;
     const long IntKind = 0, FloatKind = 1, TextKind = 2;
@@ -21,6 +23,8 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
 
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
+    // Set from the first failed save until one succeeds, so a failing disk is reported once, not every frame.
+    bool failing;
 
     public SqlitePreferenceStore(string filePath) : this(filePath, () => DateTime.Now) { }
 
@@ -28,8 +32,16 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
     public SqlitePreferenceStore(string filePath, Func<DateTime> now)
     {
         FilePath = Path.GetFullPath(filePath);
-        connection = OpenOrRecover(now);
+        try
+        {
+            connection = OpenOrRecover(now);
+        }
+        catch (SqliteException e)
+        {
+            throw new SaveFolderException($"cannot open the save file {FilePath}: {SqliteProblem.Describe(e, FilePath)}", e);
+        }
         upsert = PrepareUpsert();
+        SaveUnsaved();
     }
 
     /// <summary>Opens the store file in the game's data folder.</summary>
@@ -39,27 +51,60 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
 
     public override void Dispose()
     {
+        SaveUnsaved();
         upsert.Dispose();
         connection.Dispose();
     }
 
-    protected override bool Persist(string key, object value)
+    /// <summary>Makes every save fail as on a read-only file, or work again; for tests, which cannot rely on file permissions.</summary>
+    internal void RefuseWrites(bool refuse) => Execute(connection, $"PRAGMA query_only = {(refuse ? "ON" : "OFF")}");
+
+    protected override bool Persist(IReadOnlyList<KeyValuePair<string, object>> changes)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            upsert.Transaction = transaction;
+            foreach (var (key, value) in changes) Upsert(key, value);
+            transaction.Commit();
+        }
+        catch (SqliteException e)
+        {
+            ReportFailure(e);
+            return false;
+        }
+        finally
+        {
+            upsert.Transaction = null;
+        }
+        ReportRecovery(changes.Count);
+        return true;
+    }
+
+    void Upsert(string key, object value)
     {
         upsert.Parameters["$key"].Value = key;
         upsert.Parameters["$kind"].Value = KindOf(value);
         // SQLite has no NaN; it is kept as NULL and read back as NaN.
         upsert.Parameters["$value"].Value = value is float.NaN ? DBNull.Value : value;
-        try
-        {
-            upsert.ExecuteNonQuery();
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            // A full or failing disk should not stop the game; the value still holds and is saved again on its next set.
-            DebugConsole.Warning($"Preferences: could not save \"{key}\" to {FilePath} ({e.Message}).");
-            return false;
-        }
+        upsert.ExecuteNonQuery();
+    }
+
+    // A full or failing disk should not stop the game: the values still hold and every later save retries them.
+    void ReportFailure(SqliteException e)
+    {
+        if (failing) return;
+        failing = true;
+        var cause = SqliteProblem.Describe(e, FilePath);
+        DebugConsole.Warning($"Preferences: could not save to {FilePath} ({cause}: {e.Message}); retrying with every change.");
+        PlayerNotices.Post(CannotSave + cause + ".");
+    }
+
+    void ReportRecovery(int saved)
+    {
+        if (!failing) return;
+        failing = false;
+        DebugConsole.Info($"Preferences: saving to {FilePath} works again; {saved} waiting values saved.");
     }
 
     SqliteConnection OpenOrRecover(Func<DateTime> now)
@@ -71,10 +116,18 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         catch (Exception e) when (IsDamage(e))
         {
             ForgetAll();
+            var kept = Salvage();
             var aside = MoveAside(now());
+            var fresh = OpenAndLoad();
+            // Saved into the fresh file as soon as the store is ready.
+            foreach (var (key, value) in kept) Stage(key, value);
             DebugConsole.Warning(
-                $"Preferences: {FilePath} could not be read ({e.Message}); moved it to {aside} and started from defaults.");
-            return OpenAndLoad();
+                $"Preferences: {FilePath} could not be read ({e.Message}); moved it to {aside}, " +
+                $"kept the {kept.Count} values that still read and started the rest from defaults.");
+            PlayerNotices.Post(kept.Count > 0
+                ? $"Your save was damaged and has been repaired: {kept.Count} values were kept."
+                : "Your save was damaged and could not be read; the game starts afresh.");
+            return fresh;
         }
     }
 
@@ -84,14 +137,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
 
     SqliteConnection OpenAndLoad()
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // One long-lived connection; closing it must really close the file.
-            Pooling = false,
-        };
-        var opened = new SqliteConnection(builder.ToString());
+        var opened = Connect(SqliteOpenMode.ReadWriteCreate);
         try
         {
             opened.Open();
@@ -102,7 +148,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
             // In WAL mode a commit reaches the OS at once and survives a killed process; NORMAL skips the
             // per-commit disk flush, which matters for values saved every frame.
             Execute(opened, "PRAGMA synchronous = NORMAL");
-            Load(opened);
+            foreach (var (key, value) in Rows(opened)) Remember(key, value);
             return opened;
         }
         catch
@@ -112,27 +158,50 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         }
     }
 
+    SqliteConnection Connect(SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = FilePath,
+        Mode = mode,
+        // One long-lived connection; closing it must really close the file.
+        Pooling = false,
+    }.ToString());
+
     static void CheckIntegrity(SqliteConnection db)
     {
-        var verdict = Convert.ToString(Scalar(db, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
+        // One problem is enough to know the file is damaged; a badly damaged one would list hundreds.
+        var verdict = Convert.ToString(Scalar(db, "PRAGMA quick_check(1)"), CultureInfo.InvariantCulture);
         if (verdict != "ok") throw new InvalidDataException($"integrity check: {verdict}");
     }
 
     static void PrepareSchema(SqliteConnection db)
     {
-        var version = (long)Scalar(db, "PRAGMA user_version")!;
-        if (version == 0 && (long)Scalar(db, "SELECT count(*) FROM sqlite_schema")! == 0)
-        {
-            // One transaction, so a kill mid-way cannot leave a table without its version mark.
-            Execute(db,
-                "BEGIN; " +
-                "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID; " +
-                $"PRAGMA user_version = {SchemaVersion}; " +
-                "COMMIT;");
-            return;
-        }
-        if (version != SchemaVersion || !ColumnsOfPrefs(db).SequenceEqual(Columns))
+        if (IsBlank(db)) CreateSchema(db);
+        if ((long)Scalar(db, "PRAGMA user_version")! != SchemaVersion || !ColumnsOfPrefs(db).SequenceEqual(Columns))
             throw new InvalidDataException("the file holds some other database");
+    }
+
+    static bool IsBlank(SqliteConnection db) =>
+        (long)Scalar(db, "PRAGMA user_version")! == 0 && (long)Scalar(db, "SELECT count(*) FROM sqlite_schema")! == 0;
+
+    // Looked at again and created under one write lock, so two stores opening a new file at once cannot both
+    // create it; and in one transaction, so a kill mid-way cannot leave a table without its version mark.
+    static void CreateSchema(SqliteConnection db)
+    {
+        Execute(db, "BEGIN IMMEDIATE");
+        try
+        {
+            if (IsBlank(db))
+            {
+                Execute(db, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+                Execute(db, $"PRAGMA user_version = {SchemaVersion}");
+            }
+            Execute(db, "COMMIT");
+        }
+        catch
+        {
+            Execute(db, "ROLLBACK");
+            throw;
+        }
     }
 
     static List<string> ColumnsOfPrefs(SqliteConnection db)
@@ -145,20 +214,37 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         return names;
     }
 
-    void Load(SqliteConnection db)
+    /// <summary>Every row that reads as a value; one that does not costs only that value, not the whole save.</summary>
+    IEnumerable<KeyValuePair<string, object>> Rows(SqliteConnection db)
     {
         using var query = db.CreateCommand();
         query.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = query.ExecuteReader();
         while (reader.Read())
         {
-            // One value that does not fit its kind costs only that value, not the player's whole save.
-            try { Remember(reader.GetString(0), ValueOf(reader)); }
-            catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException)
+            KeyValuePair<string, object> row;
+            try { row = KeyValuePair.Create(reader.GetString(0), ValueOf(reader)); }
+            catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException or InvalidDataException)
             {
                 DebugConsole.Warning($"Preferences: ignored the unreadable value of \"{reader.GetString(0)}\" in {FilePath} ({e.Message}).");
+                continue;
             }
+            yield return row;
         }
+    }
+
+    /// <summary>What still reads from a damaged file, up to the first part that does not.</summary>
+    List<KeyValuePair<string, object>> Salvage()
+    {
+        var rows = new List<KeyValuePair<string, object>>();
+        try
+        {
+            using var db = Connect(SqliteOpenMode.ReadOnly);
+            db.Open();
+            foreach (var row in Rows(db)) rows.Add(row);
+        }
+        catch (SqliteException) { }
+        return rows;
     }
 
     static object ValueOf(SqliteDataReader row)

@@ -4,6 +4,17 @@ namespace Carrom.Tests.App;
 
 public sealed class LaunchOptionsTests
 {
+    const string Long300 = "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"
+        + "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"
+        + "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx";
+
+    [Fact]
+    public void Debug_lines_are_off_unless_asked_for()
+    {
+        Assert.False(LaunchOptions.Parse([]).DebugLog);
+        Assert.True(LaunchOptions.Parse(["--debug-log"]).DebugLog);
+    }
+
     [Fact]
     public void Every_flag_is_read()
     {
@@ -16,6 +27,16 @@ public sealed class LaunchOptionsTests
         }, o);
     }
 
+    [Fact]
+    public void Autoplay_and_a_screen_to_open_are_read_and_the_help_names_the_screens()
+    {
+        var o = LaunchOptions.Parse(["--match", "challenge", "--level", "1", "--autoplay"]);
+        Assert.True(o.Autoplay);
+        Assert.Equal("stages", LaunchOptions.Parse(["--open", "stages"]).Open);
+        Assert.Contains("--open NAME         open home with a screen on top: stages", LaunchOptions.Usage);
+        Assert.Contains("--autoplay", LaunchOptions.Usage);
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -25,6 +46,12 @@ public sealed class LaunchOptionsTests
     [InlineData("--size 10x10", "--size expects WIDTHxHEIGHT")]
     [InlineData("--data-dir  ", "--data-dir needs a value")]
     [InlineData("--table 6", "--table expects 0 to 5, not '6'")]
+    [InlineData("--open shop", "--open expects one of stages, not 'shop'")]
+    [InlineData("--open stages --match cpu", "--open opens the home scene; leave out --match and --scene")]
+    [InlineData("--scene Home --open stages", "--open opens the home scene; leave out --match and --scene")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
+    [InlineData("--data-dir /tmp/" + Long300, "--data-dir: the path is too long")]
+    [InlineData("--data-dir a\0b", "--data-dir: 'a\0b' is not a usable path")]
     public void Bad_flags_and_values_say_what_is_wrong(string line, string message)
     {
         var args = line.Split(' ');

@@ -56,6 +56,8 @@ public class TableArtTests
     public void The_catalog_has_six_named_tables_each_at_its_own_id()
     {
         Assert.True(TableCatalog.Count >= 6);
+        // Layouts are checked against this count, so a table added to the catalogue must be added there too.
+        Assert.Equal(BoardGeometry.TableCount, TableCatalog.Count);
         for (int i = 0; i < TableCatalog.Count; i++)
         {
             Assert.Equal(i, TableCatalog.Get(i).id);

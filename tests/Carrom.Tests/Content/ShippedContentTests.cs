@@ -9,11 +9,12 @@ public sealed class ShippedContentTests
 {
     private static readonly LevelLoader Levels = new(new ContentLoader());
 
+    // The game leaves a bad layout out of its set; what we ship must have none, so load strictly here.
     [Fact]
     public void Every_level_set_loads_and_validates()
     {
         foreach (var type in Enum.GetValues<LEVEL_TYPE>())
-            Levels.LoadLevelData(type);
+            new ContentLoader().LoadFolder<LevelObject>(LevelLoader.FolderFor(type), LevelValidator.Problems);
     }
 
     [Fact]

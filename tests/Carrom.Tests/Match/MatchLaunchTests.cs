@@ -51,6 +51,7 @@ public sealed class MatchLaunchTests : ProfileTest
     public void Applying_a_multi_seat_match_writes_the_settings_and_resets_the_seats()
     {
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
+        new SceneObject("DOManager").AddComponent<DOManager>();
         UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName = "left over";
         var scene = MatchLaunch.Apply(LaunchOptions.Parse(["--match", "cpu", "--mode", "blackwhite", "--board", "discpool"]));
 
@@ -83,6 +84,6 @@ public sealed class MatchLaunchTests : ProfileTest
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         new SceneObject("DOManager").AddComponent<DOManager>();
         var e = Assert.Throws<UsageException>(() => MatchLaunch.Apply(LaunchOptions.Parse(["--match", "challenge", "--level", "99"])));
-        Assert.Equal("--level 99: there are 3 challenge levels", e.Problem);
+        Assert.Equal("--level 99: there are 60 challenge levels", e.Problem);
     }
 }

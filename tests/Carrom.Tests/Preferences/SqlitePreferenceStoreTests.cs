@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Preferences;
+using Carrom.Tests.Support;
 using Microsoft.Data.Sqlite;
 
 namespace Carrom.Tests.Preferences;
@@ -73,7 +73,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public async Task A_set_value_survives_the_process_being_killed()
     {
-        using var probe = StartProbe(StorePath, "Cc", 4321);
+        using var probe = ChildProcess.Start(ChildProcess.ProbeAssembly, "set", StorePath, "Cc", "4321");
         var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
         Assert.Equal("ready", line);
 
@@ -87,7 +87,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
-    public static TheoryData<string> Damage => ["not a database", "corrupt pages", "foreign schema", "unknown kind"];
+    public static TheoryData<string> Damage => ["not a database", "corrupt pages", "foreign schema"];
 
     [Theory, MemberData(nameof(Damage))]
     public void A_damaged_file_is_moved_aside_and_the_store_starts_from_defaults(string damage)
@@ -162,10 +162,6 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             case "foreign schema":
                 RunSql("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1);");
                 break;
-            case "unknown kind":
-                WriteSomeValues();
-                RunSql("INSERT INTO prefs (key, kind, value) VALUES ('odd', 9, x'00');");
-                break;
         }
         return File.ReadAllBytes(StorePath);
     }
@@ -176,19 +172,28 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         for (var i = 0; i < 50; i++) store.SetString("key" + i, new string('x', 40));
     }
 
-    [Fact]
-    public void A_value_too_large_for_its_kind_is_ignored_and_the_rest_of_the_save_kept()
+    // One row that does not read costs that value only: the rest of the save is kept and nothing is moved aside.
+    [Theory]
+    [InlineData("value = 9999999999", "too large for an int")]
+    [InlineData("value = NULL", "a NULL int")]
+    [InlineData("kind = 2, value = NULL", "a NULL text")]
+    [InlineData("kind = 7", "an unknown kind")]
+    [InlineData("kind = -1", "a negative kind")]
+    public void A_row_that_does_not_read_skips_only_its_value(string damage, string _)
     {
         using (var store = Open())
         {
             store.SetInt("Cc", 777);
             store.SetInt("Cg", 12);
+            store.SetString("Cn", "Asha");
         }
-        RunSql("UPDATE prefs SET value = 9999999999 WHERE key = 'Cg';");
+        RunSql($"UPDATE prefs SET {damage} WHERE key = 'Cg';");
 
         using var reopened = Open();
-        Assert.Equal((777, 10), (reopened.GetInt("Cc"), reopened.GetInt("Cg", 10)));
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("\"Cg\""));
+        Assert.Equal((777, 10, "Asha"), (reopened.GetInt("Cc"), reopened.GetInt("Cg", 10), reopened.GetString("Cn")));
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("\"Cg\"", warning.Line);
         Assert.Empty(Directory.GetFiles(folder.Location, "*.damaged-*"));
     }
 
@@ -199,31 +204,5 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var command = db.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    static Process StartProbe(string storePath, string key, int value)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(ProbeAssembly());
-        start.ArgumentList.Add(storePath);
-        start.ArgumentList.Add(key);
-        start.ArgumentList.Add(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return Process.Start(start)!;
-    }
-
-    // The probe is built beside this project, with the same configuration and framework.
-    static string ProbeAssembly()
-    {
-        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
-        var configuration = output.Parent!;
-        var testsRoot = configuration.Parent!.Parent!.Parent!;
-        var path = Path.Combine(testsRoot.FullName, "Carrom.StoreProbe", "bin", configuration.Name, output.Name,
-            "Carrom.StoreProbe.dll");
-        Assert.True(File.Exists(path), $"store probe not built at {path}");
-        return path;
     }
 }

@@ -10,10 +10,10 @@ public sealed class UnsavedValueTests
         public bool failing;
         public readonly List<(string, object)> saved = new();
 
-        protected override bool Persist(string key, object value)
+        protected override bool Persist(IReadOnlyList<KeyValuePair<string, object>> changes)
         {
             if (failing) return false;
-            saved.Add((key, value));
+            saved.AddRange(changes.Select(change => (change.Key, change.Value)));
             return true;
         }
 

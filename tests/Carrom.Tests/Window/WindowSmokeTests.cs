@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Carrom.Tests.Support;
 
 namespace Carrom.Tests.Window;
 
@@ -24,9 +24,9 @@ public sealed class WindowSmokeTests : IDisposable
             return;
         }
         var screenshot = Path.Combine(folder, scene.ToLowerInvariant() + ".png");
-        var (exitCode, output) = Run("--data-dir", folder, "--scene", scene, "--screenshot", screenshot, "--frames", "20", "--size", "540x960");
+        var (exitCode, stdout, stderr) = ChildProcess.Run(ChildProcess.GameAssembly(), "--data-dir", folder, "--scene", scene, "--screenshot", screenshot, "--frames", "20", "--size", "540x960");
 
-        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{stdout}{stderr}");
         var picture = Png.Read(screenshot);
         Assert.Equal((540, 960), (picture.width, picture.height));
         Assert.True(picture.BrightnessVariance() > 200, $"the {scene} frame is nearly flat (variance {picture.BrightnessVariance():0})");
@@ -38,9 +38,9 @@ public sealed class WindowSmokeTests : IDisposable
     {
         if (!HasDisplay()) return;
         var icon = Path.Combine(folder, "icon.png");
-        var (exitCode, output) = Run("--icon", icon);
+        var (exitCode, stdout, stderr) = ChildProcess.Run(ChildProcess.GameAssembly(), "--icon", icon);
 
-        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{stdout}{stderr}");
         var picture = Png.Read(icon);
         Assert.Equal((256, 256), (picture.width, picture.height));
         int Alpha(int x, int y) => picture.pixels[(y * picture.width + x) * 4 + 3];
@@ -54,36 +54,4 @@ public sealed class WindowSmokeTests : IDisposable
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    static (int exitCode, string output) Run(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(GameAssembly());
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    // The game is built beside the tests, with the same configuration and framework.
-    static string GameAssembly()
-    {
-        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
-        var configuration = output.Parent!;
-        var repository = configuration.Parent!.Parent!.Parent!.Parent!;
-        var path = Path.Combine(repository.FullName, "src", "Carrom.Desktop", "bin", configuration.Name, output.Name, "carrom.dll");
-        Assert.True(File.Exists(path), $"the game is not built at {path}");
-        return path;
-    }
 }

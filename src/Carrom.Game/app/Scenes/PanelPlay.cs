@@ -2,7 +2,6 @@ using Carrom.Game.Sound;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
-using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 
@@ -44,14 +43,19 @@ public sealed class PanelPlay : Behaviour
     public void Click_Local4() => Play(GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER);
     public void Click_CPU() => Play(GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER);
     public void Click_Online() => Play(GAME_TYPE.ONLINE, Match.players_Playing);
-    public void Click_Challenge() => Play(GAME_TYPE.CHALLENGE, Match.players_Playing);
+    /// <summary>The ladder starts from the stage list.</summary>
+    public void Click_Challenge()
+    {
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
+        CtrHome.Instance?.Click_Stage();
+    }
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)
     {
-        if (type == GAME_TYPE.CHALLENGE && DOManager.Instance is { } levels && !levels.HasLevel(StatsData.LevelPlaying))
+        // Every layout of the set failed to load: say so rather than open a board with no pucks.
+        if (DOManager.Instance?.WhyMatchCannotStart(type, Match.carrom_Type) is { } refusal)
         {
-            // The ladder's last level is behind the player: there is nothing to rack.
-            LoadingManager.Instance!.SetToast(DOManager.StageComplete, 1.5f);
+            LoadingManager.Instance!.SetToast(refusal, 3f);
             return;
         }
         Match.game_Type = type;

@@ -31,8 +31,8 @@ public static class MatchStatistics
         }
         var prize = Room?.roomPrize ?? 0;
         StatsData.GamesWon += 1;
-        StatsData.GamesCoinsWon += prize;
-        StatsData.Coins += prize;
+        StatsData.GamesCoinsWon = WalletSum.Add(StatsData.GamesCoinsWon, prize);
+        StatsData.Coins = WalletSum.Add(StatsData.Coins, prize);
         StatsData.GamesStreakCurrent += 1;
         if (StatsData.GamesStreakBest < StatsData.GamesStreakCurrent) StatsData.GamesStreakBest = StatsData.GamesStreakCurrent;
     }
@@ -45,7 +45,7 @@ public static class MatchStatistics
             return;
         }
         StatsData.GamesLost += 1;
-        StatsData.GamesCoinsLost += Room?.roomCost ?? 0;
+        StatsData.GamesCoinsLost = WalletSum.Add(StatsData.GamesCoinsLost, Room?.roomCost ?? 0);
         StatsData.GamesStreakCurrent = 0;
     }
 
