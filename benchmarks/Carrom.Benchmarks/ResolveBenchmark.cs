@@ -1,11 +1,7 @@
 using System.Diagnostics;
-using Carrom.Game.Levels;
-using Carrom.Game.Match;
-using Carrom.Game.Online;
 using Carrom.Game.Replay;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
-using Carrom.Platform.Services;
 
 namespace Carrom.Benchmarks;
 
@@ -50,18 +46,9 @@ public sealed class ResolveBenchmark : IBenchmark
     /// <summary>The opening turn of a two-seat classic match, as the play scene snapshots it.</summary>
     static MatchSnapshot Opening()
     {
-        Engine.Reset();
         Prefs.Use(new MemoryPreferenceStore());
-        Rng.Seed(3);
-        var settings = LocalStorage.getInstance();
-        settings.game_Type = GAME_TYPE.LOCAL;
-        settings.carrom_Mode = CARROM_MODE.FREESTYLE;
-        settings.players_Playing = PLAYERS_PLAYING.TWO_PLAYER;
-        settings.carrom_Type = CARROM_TYPE.CLASSIC;
-        UsersManager.ResetPlayers();
-        new SceneObject("DOManager").AddComponent<DOManager>();
-        PlayScene.Build();
         var host = new HeadlessHost(ShotResolver.FrameTime, rethrow: false);
+        new BotMatchRunner(host).Open(GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, seed: 3);
         if (!host.RunUntil(() => ShotRecorder.Instance?.Opening is not null, 5f)) throw new InvalidOperationException("no turn opened");
         var opening = ShotRecorder.Instance!.Opening!;
         Engine.Reset();

@@ -1,5 +1,6 @@
 using Carrom.Game.Input;
 using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Input;
 using Carrom.Platform.Scenes;
@@ -41,10 +42,11 @@ public sealed class InstantReplay : Singleton<InstantReplay>
         if (PlatformInput.GetKeyDown(Key.R)) Click_Replay();
     }
 
-    /// <summary>A shot to show, on a person's turn that has opened and not started its own shot yet.</summary>
+    /// <summary>A shot to show, on a person's turn that has opened and not started its own shot, nor taken its power aim, yet.</summary>
     public bool CanStart => ShotRecorder.Instance is { lastShot: { } last, Opening: { } opening, ShotUnderWay: false } && ReferenceEquals(last.Outcome.After, opening)
                             && SeatHands.CurrentPerson is { strikerController: { isStrikerRested: true, isMouseDown: false } }
-                            && GameManager.Instance is { isGamePaused: false } && !LocalStorage.getInstance().gameOverHandler.isGameOver;
+                            && GameManager.Instance is { isGamePaused: false } && !LocalStorage.getInstance().gameOverHandler.isGameOver
+                            && !StatsData.PowerAimActive;
 
     public void Click_Replay()
     {
@@ -85,6 +87,9 @@ public sealed class InstantReplay : Singleton<InstantReplay>
         var board = SnapshotExtractor.Extract().Pucks;
         lastMatched = ReplayJson.Write(board) == ReplayJson.Write(shot!.Outcome.AtRest);
         if (lastMatched == false) DebugConsole.Warning("the replay did not end on the board the shot left");
+        // A guided shot shows its guide again for nothing; the open turn had none.
+        if (shot.Command.PowerAim) PowerAimManager.Instance?.AimUsed();
+        GuideSystem.Instance?.hideGuideLines();
         SnapshotLoader.Load(shot.Outcome.After);
         SnapshotLoader.OpenTurn();
         var seat = PlayerManager.Instance!.currentPlayer;

@@ -58,7 +58,7 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
     public bool ShotUnderWay => command is not null;
 
     /// <summary>The shot of this turn when the match ended on it; null when no shot was let go.</summary>
-    public ShotOutcome? Finished() => command is null ? null : Outcome(SnapshotExtractor.Extract());
+    public PlayedShot? Finished() => opening is null || command is null ? null : new PlayedShot(opening, command, Outcome(SnapshotExtractor.Extract()));
 
     void Released(StrikerController striker)
     {

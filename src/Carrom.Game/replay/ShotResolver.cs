@@ -35,7 +35,7 @@ public static class ShotResolver
             var result = LocalStorage.getInstance().gameOverHandler;
             if (!host.RunUntil(() => recorder.lastShot is not null || result.isGameOver, ShotLimit))
                 throw new InvalidOperationException($"the shot did not come to rest in {ShotLimit} s");
-            return recorder.lastShot?.Outcome ?? recorder.Finished()!;
+            return (recorder.lastShot ?? recorder.Finished()!).Outcome;
         }
         finally { Engine.Reset(); }
     }

@@ -78,6 +78,23 @@ public sealed class InstantReplayTests : ReplayTest
         Assert.False(Replay.isPlaying);
     }
 
+    [Fact]
+    public void A_guided_shot_replays_with_its_guide_and_leaves_no_power_aim_behind()
+    {
+        OpenMatch();
+        Play(Straight(-1f, 8f, 5f, powerAim: true));
+        Assert.False(StatsData.PowerAimActive);
+
+        Replay.Play(slow: false);
+        host.Seconds(0.5f);
+        Assert.True(StatsData.PowerAimActive);
+        Assert.True(host.RunUntil(() => !Replay.isPlaying, 30f), "the replay never ended");
+
+        Assert.True(Replay.lastMatched);
+        Assert.False(StatsData.PowerAimActive);
+        Assert.False(GuideSystem.Instance!.isGuideAuto);
+    }
+
     void PressKey(Key key) => Step(() => PlatformInput.PressKey(key));
 
     void Step(Action input)

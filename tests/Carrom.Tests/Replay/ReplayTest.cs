@@ -1,9 +1,7 @@
-using Carrom.Game.Levels;
+using Carrom.Benchmarks;
 using Carrom.Game.Match;
-using Carrom.Game.Online;
 using Carrom.Game.Replay;
 using Carrom.Platform.Scenes;
-using Carrom.Platform.Services;
 using Carrom.Tests.Profile;
 
 namespace Carrom.Tests.Replay;
@@ -30,15 +28,7 @@ public abstract class ReplayTest : ProfileTest
     protected void OpenMatch(GAME_TYPE type = GAME_TYPE.LOCAL, CARROM_MODE mode = CARROM_MODE.FREESTYLE,
         PLAYERS_PLAYING seats = PLAYERS_PLAYING.TWO_PLAYER, int seed = 3)
     {
-        Rng.Seed(seed);
-        var settings = LocalStorage.getInstance();
-        settings.game_Type = type;
-        settings.carrom_Mode = mode;
-        settings.players_Playing = seats;
-        settings.carrom_Type = CARROM_TYPE.CLASSIC;
-        UsersManager.ResetPlayers();
-        new SceneObject("DOManager").AddComponent<DOManager>();
-        PlayScene.Build();
+        new BotMatchRunner(host).Open(type, seats, mode, seed);
         Assert.True(host.RunUntil(TurnOpen, 5f), "the first turn never opened");
     }
 
