@@ -5,6 +5,7 @@ using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Physics;
+using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Replay;
@@ -84,7 +85,7 @@ public static class SnapshotLoader
     // A scene racked from another layout gets the snapshot's pucks instead, made in the snapshot's order.
     static void Rerack(CoinPatternManager coins, MatchSnapshot snapshot)
     {
-        foreach (var puck in coins.coins) Carrom.Platform.Scenes.SceneObject.Destroy(puck.gameObject);
+        foreach (var puck in coins.coins) SceneObject.Destroy(puck.gameObject);
         coins.coins.Clear();
         coins.totalBalls = 0;
         foreach (var puck in snapshot.Pucks)
