@@ -1,3 +1,4 @@
+using Carrom.Game.App.Feedback;
 using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
@@ -42,11 +43,13 @@ public sealed class InstantReplay : Singleton<InstantReplay>
         if (PlatformInput.GetKeyDown(Key.R)) Click_Replay();
     }
 
-    /// <summary>A shot to show, on a person's turn that has opened and not started its own shot, nor taken its power aim, yet.</summary>
+    /// <summary>A shot to show, on a person's turn that has opened and not started its own shot, nor taken its power aim, yet, with the pause closed.</summary>
     public bool CanStart => ShotRecorder.Instance is { lastShot: { } last, Opening: { } opening, ShotUnderWay: false } && ReferenceEquals(last.Outcome.After, opening)
                             && SeatHands.CurrentPerson is { strikerController: { isStrikerRested: true, isMouseDown: false } }
                             && GameManager.Instance is { isGamePaused: false } && !LocalStorage.getInstance().gameOverHandler.isGameOver
-                            && !StatsData.PowerAimActive;
+                            && !StatsData.PowerAimActive && !PausePopupOpen;
+
+    static bool PausePopupOpen => CtrUI.Instance is { } ui && (ui._PopupPause.isOn || ui._PopupPauseOnline.isOn);
 
     public void Click_Replay()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Game.App.Feedback;
 using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
@@ -65,13 +66,16 @@ public sealed class InstantReplayTests : ReplayTest
     }
 
     [Fact]
-    public void There_is_nothing_to_replay_before_the_first_shot_nor_once_the_next_shot_is_under_way()
+    public void There_is_nothing_to_replay_before_the_first_shot_nor_under_the_pause_nor_once_the_next_shot_is_under_way()
     {
         OpenMatch();
         Assert.False(Replay.CanStart);
         Play(Straight(0f, 3f, 1.5f));
         Assert.True(Replay.CanStart);
 
+        CtrUI.Instance!.Click_Pause();
+        Assert.False(Replay.CanStart);
+        CtrUI.Instance._PopupPause.Close();
         RemoteSeatDriver.Play(Straight(1f, 0f, 2f));
         Assert.False(Replay.CanStart);
         Replay.Click_Replay();
