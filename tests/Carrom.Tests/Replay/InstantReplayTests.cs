@@ -83,6 +83,27 @@ public sealed class InstantReplayTests : ReplayTest
     }
 
     [Fact]
+    public void The_computers_shot_replays_on_the_persons_turn_with_the_computer_seat_shown()
+    {
+        OpenMatch(GAME_TYPE.CPU);
+        Play(Straight(0f, 3f, 1.2f));
+        Assert.Equal(PLAYER_INDEX.PLAYER_3, Current.playerIndex);
+        Assert.False(Replay.CanStart);
+        Assert.True(host.RunUntil(() => Current.playerIndex == PLAYER_INDEX.PLAYER_1 && TurnOpen() && Replay.CanStart, 30f), "the computer never shot");
+        var computers = Recorder.lastShot!;
+        Assert.Equal(PLAYER_INDEX.PLAYER_3, computers.Before.Current);
+
+        Replay.Play(slow: true);
+        host.Seconds(0.3f);
+        Assert.Equal(PLAYER_INDEX.PLAYER_3, Current.playerIndex);
+        Assert.True(host.RunUntil(() => !Replay.isPlaying, 30f), "the replay never ended");
+
+        Assert.True(Replay.lastMatched);
+        Assert.Equal(PLAYER_INDEX.PLAYER_1, Current.playerIndex);
+        Assert.Same(computers, Recorder.lastShot);
+    }
+
+    [Fact]
     public void A_guided_shot_replays_with_its_guide_and_leaves_no_power_aim_behind()
     {
         OpenMatch();
