@@ -33,7 +33,7 @@ public static class InMatchUiBuilder
         var controller = root.gameObject.AddComponent<CtrUI>();
         // The button finds the controller when pressed, so it may be built before the popups it opens.
         IconButton(root, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
-        InstantReplayControls(root);
+        InstantReplayControls(root, buttonRow: root);
         var (levelPile, levelText) = LevelBadge(root);
         var powerBar = PowerBarSpace(root);
         var cheers = CheerBuilder.Build(root);
@@ -53,16 +53,16 @@ public static class InMatchUiBuilder
     }
 
     /// <summary>
-    /// The replay button in the row of pause (pause, spin, replay), over a blocker that takes every other press while a replay plays, and
-    /// the banner that says so.
+    /// The replay button in the row of pause (pause, spin, replay), over a blocker that takes every other press
+    /// while a replay plays, and the banner that says so. The button goes wherever the pause button goes.
     /// </summary>
-    static void InstantReplayControls(RectTransform root)
+    static void InstantReplayControls(RectTransform root, RectTransform buttonRow)
     {
         var blocker = Stretch(root, "ReplayBlocker", active: false);
         Fill(blocker, Palette.Ink.WithAlpha(0.12f));
         var replay = root.gameObject.AddComponent<InstantReplay>();
         replay.blocker = blocker.gameObject;
-        replay.replayButton = IconButton(root, "ReplayButton", Vector2.Zero, new Vector2(430, BottomStripY), 120, Palette.Hardwood, UiArt.Replay,
+        replay.replayButton = IconButton(buttonRow, "ReplayButton", Vector2.Zero, new Vector2(430, BottomStripY), 120, Palette.Hardwood, UiArt.Replay,
             () => InstantReplay.Instance?.Click_Replay());
         var banner = Place(root, "ReplayBanner", Top, new Vector2(0, -375), new Vector2(620, 80), active: false);
         Picture(banner, UiArt.Pill, Palette.Ink.WithAlpha(0.8f));
