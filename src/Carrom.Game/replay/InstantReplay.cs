@@ -36,6 +36,7 @@ public sealed class InstantReplay : Singleton<InstantReplay>
     PlayedShot? shot;
     float clockLeft;
     bool clockRunning;
+    BALL_SPIN_LOOKAT spinChosen;
 
     protected override void Update()
     {
@@ -63,6 +64,7 @@ public sealed class InstantReplay : Singleton<InstantReplay>
         var seat = PlayerManager.Instance!.currentPlayer;
         clockLeft = seat.timeLeft;
         clockRunning = seat.isTimerActive;
+        spinChosen = HitterManager.Instance?.lookAt ?? BALL_SPIN_LOOKAT.NONE;
         isPlaying = true;
         GameManager.Instance!.isReplaying = true;
         ShotRecorder.Instance.paused = true;
@@ -99,6 +101,8 @@ public sealed class InstantReplay : Singleton<InstantReplay>
         seat.timeLeft = clockLeft;
         seat.isTimerActive = clockRunning;
         seat.UpdateProgress();
+        // The replayed shot's spin was set for it; the open turn keeps the spin its player chose.
+        if (HitterManager.Instance is { } spin) spin.lookAt = spinChosen;
         End();
     }
 

@@ -1,6 +1,5 @@
 using Carrom.Game.Board;
 using Carrom.Game.Core.Rules;
-using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
@@ -66,8 +65,7 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
         var body = striker.visualObject.transform;
         var at = body.localPosition;
         var aim = body.localRotation;
-        command = new ShotCommand(at.X, at.Z, aim.Y, aim.W, striker.pull,
-            HitterManager.Instance?.lookAt ?? BALL_SPIN_LOOKAT.NONE, StatsData.PowerAimActive);
+        command = new ShotCommand(at.X, at.Z, aim.Y, aim.W, striker.pull, striker.spin, StatsData.PowerAimActive);
     }
 
     void Verdict(TurnVerdict verdict)

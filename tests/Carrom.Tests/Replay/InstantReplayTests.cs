@@ -104,11 +104,12 @@ public sealed class InstantReplayTests : ReplayTest
     }
 
     [Fact]
-    public void A_guided_shot_replays_with_its_guide_and_leaves_no_power_aim_behind()
+    public void A_guided_shot_replays_with_its_guide_and_leaves_no_power_aim_behind_nor_its_spin()
     {
         OpenMatch();
         Play(Straight(-1f, 8f, 5f, powerAim: true));
         Assert.False(StatsData.PowerAimActive);
+        HitterManager.Instance!.lookAt = BALL_SPIN_LOOKAT.LFT;
 
         Replay.Play(slow: false);
         host.Seconds(0.5f);
@@ -118,6 +119,7 @@ public sealed class InstantReplayTests : ReplayTest
         Assert.True(Replay.lastMatched);
         Assert.False(StatsData.PowerAimActive);
         Assert.False(GuideSystem.Instance!.isGuideAuto);
+        Assert.Equal(BALL_SPIN_LOOKAT.LFT, HitterManager.Instance.lookAt);
     }
 
     void PressKey(Key key) => Step(() => PlatformInput.PressKey(key));
