@@ -1,4 +1,3 @@
-using Carrom.Game.App.Feedback;
 using Carrom.Game.Input;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
@@ -44,13 +43,11 @@ public sealed class InstantReplay : Singleton<InstantReplay>
         if (PlatformInput.GetKeyDown(Key.R)) Click_Replay();
     }
 
-    /// <summary>A shot to show, on a person's turn that has opened and not started its own shot, nor taken its power aim, yet, with the pause closed.</summary>
+    /// <summary>A shot to show, on a person's turn that has opened and not started its own shot, nor taken its power aim, yet, with no popup open.</summary>
     public bool CanStart => ShotRecorder.Instance is { lastShot: { } last, Opening: { } opening, ShotUnderWay: false } && ReferenceEquals(last.Outcome.After, opening)
                             && SeatHands.CurrentPerson is { strikerController: { isStrikerRested: true, isMouseDown: false } }
                             && GameManager.Instance is { isGamePaused: false } && !LocalStorage.getInstance().gameOverHandler.isGameOver
-                            && !StatsData.PowerAimActive && !PausePopupOpen;
-
-    static bool PausePopupOpen => CtrUI.Instance is { } ui && (ui._PopupPause.isOn || ui._PopupPauseOnline.isOn);
+                            && !StatsData.PowerAimActive && !MatchControlsGate.PopupOpen;
 
     public void Click_Replay()
     {
@@ -83,7 +80,7 @@ public sealed class InstantReplay : Singleton<InstantReplay>
     {
         slow = on;
         Time.timeScale = on ? SlowMotion : 1f;
-        banner.text = on ? "REPLAY · SLOW MOTION" : "REPLAY";
+        banner.text = on ? "REPLAY · SLOW MOTION" : "REPLAY · click or R: slow motion";
     }
 
     /// <summary>The replayed shot has come to rest, where the rules would now judge it: check the board and go back to the open turn.</summary>

@@ -46,6 +46,7 @@ public sealed class InstantReplayTests : ReplayTest
         var waiting = Current;
         host.Seconds(1f);
         var clock = waiting.timeLeft;
+        Assert.True(clock < waiting.TIME_FOR_TURN, "the clock was not running before the replay");
 
         PressKey(Key.R);
         Assert.True(Replay.isPlaying);

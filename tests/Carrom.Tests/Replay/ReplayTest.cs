@@ -1,5 +1,6 @@
 using Carrom.Benchmarks;
 using Carrom.Game.Match;
+using Carrom.Game.Profile;
 using Carrom.Game.Replay;
 using Carrom.Platform.Scenes;
 using Carrom.Tests.Profile;
@@ -28,6 +29,8 @@ public abstract class ReplayTest : ProfileTest
     protected void OpenMatch(GAME_TYPE type = GAME_TYPE.LOCAL, CARROM_MODE mode = CARROM_MODE.FREESTYLE,
         PLAYERS_PLAYING seats = PLAYERS_PLAYING.TWO_PLAYER, int seed = 3)
     {
+        // The first match's lesson would hold the turn clock still; these matches are played by an old hand.
+        GameData.LessonDone = true;
         new BotMatchRunner(host).Open(type, seats, mode, seed);
         Assert.True(host.RunUntil(TurnOpen, 5f), "the first turn never opened");
     }

@@ -10,13 +10,17 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// Builds the UI over the board: pause and replay buttons, level badge, power bar space, the cheer banners, the toast,
-/// the failed-level banner and the pause, continue and result popups, back to front in that order.
+/// Builds the UI over the board, back to front: the controls layer (pause and replay buttons, level badge,
+/// power bar space, and later the shot controls), the replay's blocker and banner, the cheer banners, the
+/// toast, the failed-level banner and the pause, continue and result popups, so every popup draws over the
+/// controls and takes the pointer first.
 /// </summary>
 public static class InMatchUiBuilder
 {
     // The board fills the middle of the portrait screen; the bottom strip below it holds the controls.
     const float BottomStripY = 150f;
+    /// <summary>The replay button sits over the spin button, beside the power aim: the row below holds a challenge's power bar.</summary>
+    const float ReplayButtonY = 310f;
 
     /// <summary>Builds on the match's canvas and hands the match the pieces it reads.</summary>
     public static InMatchUi Build(Canvas canvas, GameManager gameManager, PlayerManager seats)
@@ -31,14 +35,18 @@ public static class InMatchUiBuilder
         RewardArt.Register();
         var root = Stretch(canvas, "InMatchUI", active: false);
         var controller = root.gameObject.AddComponent<CtrUI>();
+        var controls = Stretch(root, "Controls");
+        var gate = root.gameObject.AddComponent<MatchControlsGate>();
+        gate.controls = controls.gameObject.AddComponent<CanvasGroup>();
         // The button finds the controller when pressed, so it may be built before the popups it opens.
-        IconButton(root, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
-        InstantReplayControls(root, buttonRow: root);
-        var (levelPile, levelText) = LevelBadge(root);
-        var powerBar = PowerBarSpace(root);
+        IconButton(controls, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
+        InstantReplayControls(root, controls, gate);
+        var (levelPile, levelText) = LevelBadge(controls);
+        var powerBar = PowerBarSpace(controls);
         var cheers = CheerBuilder.Build(root);
         var toast = Toast(root);
         CheerBuilder.FailedBanner(root, cheers);
+        TutorialBuilder.Build(root);
 
         var pause = EndPopupsBuilder.Pause(root, "PopupPause");
         var pauseOnline = EndPopupsBuilder.Pause(root, "PopupPauseOnline");
@@ -47,26 +55,30 @@ public static class InMatchUiBuilder
         controller._PopupPause = pause;
         controller._PopupPauseOnline = pauseOnline;
         controller._PopupContinue = revive;
+        gate.popups.AddRange([pause.gameObject, pauseOnline.gameObject, revive.gameObject, result.gameObject]);
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
-        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar);
+        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar, controls);
     }
 
     /// <summary>
-    /// The replay button in the row of pause (pause, spin, replay), over a blocker that takes every other press
-    /// while a replay plays, and the banner that says so. The button goes wherever the pause button goes.
+    /// The replay button, over the spin button and beside pause's power aim; the blocker that takes every press while a
+    /// replay plays, held by the gate like a popup so the controls and keys rest too; and over it the banner,
+    /// which switches slow motion when clicked.
     /// </summary>
-    static void InstantReplayControls(RectTransform root, RectTransform buttonRow)
+    static void InstantReplayControls(RectTransform root, RectTransform controls, MatchControlsGate gate)
     {
+        var replay = root.gameObject.AddComponent<InstantReplay>();
+        replay.replayButton = IconButton(controls, "ReplayButton", Vector2.Zero, new Vector2(270, ReplayButtonY), 120, Palette.Hardwood, UiArt.Replay,
+            () => InstantReplay.Instance?.Click_Replay());
         var blocker = Stretch(root, "ReplayBlocker", active: false);
         Fill(blocker, Palette.Ink.WithAlpha(0.12f));
-        var replay = root.gameObject.AddComponent<InstantReplay>();
         replay.blocker = blocker.gameObject;
-        replay.replayButton = IconButton(buttonRow, "ReplayButton", Vector2.Zero, new Vector2(430, BottomStripY), 120, Palette.Hardwood, UiArt.Replay,
+        gate.popups.Add(blocker.gameObject);
+        var banner = Button(root, "ReplayBanner", Top, new Vector2(0, -375), new Vector2(640, 80), UiArt.Pill, Palette.Ink.WithAlpha(0.85f),
             () => InstantReplay.Instance?.Click_Replay());
-        var banner = Place(root, "ReplayBanner", Top, new Vector2(0, -375), new Vector2(620, 80), active: false);
-        Picture(banner, UiArt.Pill, Palette.Ink.WithAlpha(0.8f));
-        replay.banner = Text(Place(banner, "Text", Centre, Vector2.Zero, new Vector2(580, 60)), "REPLAY", 44, Palette.Gold, FontWeight.Bold);
+        banner.gameObject.SetActive(false);
+        replay.banner = Text(Place(banner.transform, "Text", Centre, Vector2.Zero, new Vector2(600, 60)), "REPLAY", 40, Palette.Gold, FontWeight.Bold);
         replay.banner.wrap = false;
         replay.bannerHolder = banner.gameObject;
     }
@@ -83,7 +95,8 @@ public static class InMatchUiBuilder
     /// <summary>The strip the shot controls of a challenge draw into; shown by the seats only in challenges.</summary>
     static SceneObject PowerBarSpace(RectTransform root)
     {
-        var bar = Place(root, "BottomPowerBar", Bottom, new Vector2(0, BottomStripY), new Vector2(560, 56), active: false);
+        // Between the spin button and the level badge, clear of both.
+        var bar = Place(root, "BottomPowerBar", Bottom, new Vector2(20, BottomStripY), new Vector2(420, 56), active: false);
         Picture(bar, UiArt.Well);
         var fill = Place(bar, "Fill", new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(0, 32));
         fill.pivot = new Vector2(0f, 0.5f);
