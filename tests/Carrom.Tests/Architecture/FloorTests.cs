@@ -16,7 +16,8 @@ public class FloorTests
         { "App.Sounds", "" },
         { "Sound", $"{Floors} App.Sounds" },
         { "Art.Ui", "" },
-        { "Ads", Floors },
+        // The placements read the remote switches and show the shell's toasts.
+        { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         { "Online", $"{Floors} Match Profile" },
@@ -30,7 +31,7 @@ public class FloorTests
         { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
-        { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
+        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         // Home starts matches, which begin from fresh seat records.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },

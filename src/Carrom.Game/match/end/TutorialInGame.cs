@@ -52,7 +52,7 @@ public sealed class TutorialInGame : Singleton<TutorialInGame>
     {
         if (!started)
         {
-            if (!GameData.LessonDone && FirstTurnIsPlayable()) StartTutorial();
+            if (!GameData.LessonDone && !LocalStorage.getInstance().autoPlay && FirstTurnIsPlayable()) StartTutorial();
             return;
         }
         if (isTutorialActive) Watch();
