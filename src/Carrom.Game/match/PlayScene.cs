@@ -5,6 +5,7 @@ using Carrom.Game.App.Building;
 using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
+using Carrom.Game.Replay;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 
@@ -37,6 +38,7 @@ public static class PlayScene
         var gameManager = root.AddComponent<GameManager>();
         var gameHandler = root.AddComponent<GameHandler>();
         var playerManager = root.AddComponent<PlayerManager>();
+        root.AddComponent<ShotRecorder>();
         new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();
         FollowerBuilder.Build(root.transform);
 
