@@ -1,7 +1,6 @@
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
-using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
@@ -23,21 +22,14 @@ public sealed class Panel_Settings : Behaviour
 
     public void Show()
     {
-        fadeDim.gameObject.SetActive(true);
-        TweenManager.Kill(fadeDim);
-        TweenManager.Kill(panelSetting);
-        fadeDim.FadeTo(1f, 0.2f);
         isOpen = true;
-        panelSetting.MoveAnchoredY(posOpenY, 0.2f).SetEase(Ease.InOutCubic);
+        SlidingPanel.SlideIn(panelSetting, fadeDim, posOpenY);
     }
 
     public void Hide()
     {
         isOpen = false;
-        TweenManager.Kill(fadeDim);
-        TweenManager.Kill(panelSetting);
-        panelSetting.MoveAnchoredY(posCloseY, 0.2f).SetEase(Ease.OutCubic);
-        fadeDim.FadeTo(0f, 0.2f).OnComplete(() => fadeDim.gameObject.SetActive(false));
+        SlidingPanel.SlideOut(panelSetting, fadeDim, posCloseY);
     }
 
     public void Click_Settings()

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Carrom.Game.App;
 using Carrom.Game.Art.Ui;
-using Carrom.Game.Economy;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
-using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
 
 namespace Carrom.Game.Profile.Screens;
@@ -15,8 +13,6 @@ namespace Carrom.Game.Profile.Screens;
 /// </summary>
 public sealed class ProfileManager : Singleton<ProfileManager>
 {
-    public const float SlideTime = 0.2f;
-
     public TapBarManager tapBarManager = null!;
     public List<SceneObject> listPages = [];
     public ProfileHeader profileHeader = null!;
@@ -38,12 +34,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
 
     public void Show(int index)
     {
-        closeImage.gameObject.SetActive(true);
-        TweenManager.Kill(closeImage);
-        TweenManager.Kill(panelProfile);
-        closeImage.FadeTo(1f, SlideTime);
         isProfileOpen = true;
-        panelProfile.MoveAnchoredY(posOpenY, SlideTime).SetEase(Ease.InOutCubic);
+        SlidingPanel.SlideIn(panelProfile, closeImage, posOpenY);
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
         ShowPage(index);
         tapBarManager.TapBarItemClick(index);
@@ -54,11 +46,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     public void Close()
     {
         isProfileOpen = false;
-        TweenManager.Kill(closeImage);
-        TweenManager.Kill(panelProfile);
-        panelProfile.MoveAnchoredY(posCloseY, SlideTime).SetEase(Ease.OutCubic);
+        SlidingPanel.SlideOut(panelProfile, closeImage, posCloseY);
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.PopupHide, 0.4f);
-        closeImage.FadeTo(0f, SlideTime).OnComplete(() => closeImage.gameObject.SetActive(false));
     }
 
     public void ShowPage(int index)
