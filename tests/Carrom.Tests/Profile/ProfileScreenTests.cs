@@ -191,6 +191,23 @@ public sealed class ProfileScreenTests : ShellTest
         Assert.Equal(PlayerName.Clean("<color=red>Zed</color>"), Profile.profileHeader.txt_Name.text);
     }
 
+    [Fact]
+    public void Escape_closes_the_name_entry_then_the_editor_then_the_panel_and_leaves_home_as_it_was()
+    {
+        OpenProfile();
+        Profile.Click_Photo();
+        Profile.popupInputName!.Show();
+        host.Frame();
+
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.Equal((false, true, true), (Profile.popupInputName.IsOpen, Editor.IsOpen, Profile.isProfileOpen));
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.Equal((false, true), (Editor.IsOpen, Profile.isProfileOpen));
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.False(Profile.isProfileOpen);
+        Assert.False(CtrHome.Instance!.popupExit.isShown);
+    }
+
     [Theory]
     [InlineData("profile", false)]
     [InlineData("profile-edit", true)]

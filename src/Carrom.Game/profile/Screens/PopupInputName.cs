@@ -17,6 +17,8 @@ public sealed class PopupInputName : PopupBase
     public InputField textNickInput = null!;
     bool wasEditing;
 
+    public bool IsOpen => parent.activeSelf;
+
     public void Wire()
     {
         textNickInput.characterLimit = NameRule.MaxLength;

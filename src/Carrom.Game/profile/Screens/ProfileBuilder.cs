@@ -36,6 +36,7 @@ public static class ProfileBuilder
         IconButton(panel, "Close", TopRight, new Vector2(-70, -70), 96, Palette.Berry, UiArt.Close, profile.Close);
 
         var names = NameEntry(canvas);
+        profile.popupInputName = names;
         profile.profileHeader = Header(panel, profile, names);
         Pages(panel, profile);
         profile.popupUserProfile = AvatarEditor(canvas);

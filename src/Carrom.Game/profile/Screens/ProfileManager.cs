@@ -18,6 +18,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     public ProfileHeader profileHeader = null!;
     public EquippedManager equippedManager = null!;
     public Popup_UserProfile? popupUserProfile;
+    public PopupInputName? popupInputName;
 
     public ProfileItem totalWinnings = null!, coins = null!, gems = null!, aim = null!, currentXp = null!, totalXp = null!,
         userLevel = null!, totalCoinsLost = null!, totalPucksPot = null!, totalStrikerShots = null!, accuracy = null!;
@@ -131,11 +132,12 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         item.itemValue.text = value;
     }
 
-    // Escape closes the editor first, then the panel.
+    // Escape closes an editor first, then the panel.
     protected override void Update()
     {
         if (!isProfileOpen || !Carrom.Platform.Input.Input.TakeBack()) return;
-        if (popupUserProfile is { IsOpen: true } editor) editor.Hide();
+        if (popupInputName is { IsOpen: true } names) names.Close();
+        else if (popupUserProfile is { IsOpen: true } editor) editor.Hide();
         else Close();
     }
 }
