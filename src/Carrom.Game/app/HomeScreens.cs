@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.App;
 
 /// <summary>
@@ -9,7 +11,14 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
+        ("shop", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
+        ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),
+        ("shop-currency", _ => Shop(ITEM_TYPE.IAP)),
     ];
+
+    static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
 

@@ -1,3 +1,4 @@
+using Carrom.Game.App.Transitions;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
@@ -15,6 +16,8 @@ public sealed partial class GameManager
     /// <summary>Resolves the shot just played; with <paramref name="overRideSamePlayer"/> the seat simply keeps the turn.</summary>
     public void ChangePlayerTurn(bool overRideSamePlayer)
     {
+        CanvasAnimator.Instance?.ShowView(CANVAS_ANIMATOR_VIEW.LEFT);
+        CanvasAnimator.Instance?.ShowView(CANVAS_ANIMATOR_VIEW.BOTTOM);
         if (overRideSamePlayer) Handler.isSameTurn = true;
         else if (Settings.game_Type == GAME_TYPE.CHALLENGE)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Game.App.Transitions;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
@@ -28,7 +29,10 @@ public static class MatchUiBuilder
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
-        PowerAimManagerBuilder.Build(area);
+        var powerAim = PowerAimManagerBuilder.Build(area);
+        // The power-aim button is the one panel beside the board that has no use while a shot runs.
+        var panels = area.gameObject.AddComponent<CanvasAnimator>();
+        panels.bottomView = (RectTransform)powerAim.transform;
         return canvas;
     }
 
