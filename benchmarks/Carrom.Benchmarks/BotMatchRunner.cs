@@ -19,6 +19,10 @@ public sealed class BotMatchRunner(HeadlessHost host)
 
     /// <summary>A match that needs more game time than this is reported as stuck.</summary>
     public float maxSeconds = 3600f;
+    /// <summary>Runs once the play scene is built, before its first frame: the place to add controllers a benchmark needs.</summary>
+    public Action? opened;
+    /// <summary>Hears how long each frame of <see cref="Play"/> took on the wall clock, in milliseconds.</summary>
+    public Action<double>? frameTimed;
 
     static GameOverHandler Result => LocalStorage.getInstance().gameOverHandler;
 
@@ -35,7 +39,9 @@ public sealed class BotMatchRunner(HeadlessHost host)
         var elapsed = 0f;
         while (!Result.isGameOver && elapsed < maxSeconds)
         {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Frame();
+            frameTimed?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             elapsed += host.FrameTime;
             var shootable = Shootable();
             if (shootable && !wasShootable)
@@ -65,6 +71,7 @@ public sealed class BotMatchRunner(HeadlessHost host)
         UsersManager.ResetPlayers();
         new SceneObject("DOManager").AddComponent<DOManager>();
         PlayScene.Build();
+        opened?.Invoke();
     }
 
     /// <summary>

@@ -29,17 +29,21 @@ public static class GameBoot
         DebugConsole.DebugEnabled = options.DebugLog;
         DataFolder.Use(options.DataDir);
         var session = DataFolderSession.Open();
+        CloudServices? services = null;
         try
         {
             Prefs.Use(session.Store);
+            services = CloudServices.Open(options.CloudFile, options.CloudUser);
             CreatePersistentControllers();
+            services.Connect();
         }
         catch
         {
+            services?.Dispose();
             session.Dispose();
             throw;
         }
-        return session;
+        return new ClosesInOrder(services, session);
     }
 
     /// <summary>
@@ -65,6 +69,8 @@ public static class GameBoot
         UiArt.Register();
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         new SceneObject("AuthDbManager").AddComponent<AuthDbManager>();
+        new SceneObject("NodeManager").AddComponent<NodeManager>().reloadHome = ReloadHomeIfShowing;
+        new SceneObject("BackendManager").AddComponent<BackendManager>();
         new SceneObject("DOManager").AddComponent<DOManager>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         new SceneObject("AdsController").AddComponent<AdsController>();
@@ -74,6 +80,13 @@ public static class GameBoot
         new SceneObject("NoticeBoard").AddComponent<NoticeBoard>();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
+    }
+
+    // A finished cloud check refreshes the home screen; any other screen reads the values when it opens.
+    public static void ReloadHomeIfShowing()
+    {
+        var home = InfoMaster.Instance!.scene_home;
+        if (SceneManager.activeSceneName == home) AppController.Instance?.LoadScene(home);
     }
 
     /// <summary>One line that says what loaded, for the headless run.</summary>

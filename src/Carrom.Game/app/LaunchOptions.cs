@@ -27,6 +27,10 @@ public sealed record LaunchOptions
     public CARROM_TYPE? Board { get; init; }
     /// <summary>The challenge level to play, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The cloud file to keep progress in, instead of the data folder's own; several data folders may share one.</summary>
+    public string? CloudFile { get; init; }
+    /// <summary>The player account the cloud copy is kept under; without one the account is anonymous and nothing is synced.</summary>
+    public string? CloudUser { get; init; }
     /// <summary>The bot driver plays the person's seat.</summary>
     public bool Autoplay { get; init; }
     /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>); home then opens at once.</summary>
@@ -52,6 +56,8 @@ public sealed record LaunchOptions
           --mode RULES        rules of a multi-seat match: freestyle or blackwhite
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
+          --cloud-file PATH   keep the cloud copy of progress in PATH (may be shared)
+          --cloud-user NAME   sync progress with the cloud under the account NAME
           --autoplay          the computer plays your seat too (a demo)
           --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)}
           --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
@@ -83,6 +89,8 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
+                "--cloud-file" => options with { CloudFile = FolderPath(flag, Value()) },
+                "--cloud-user" => options with { CloudUser = AccountName(Value()) },
                 "--autoplay" => options with { Autoplay = true },
                 "--open" => options with { Open = Screen(Value()) },
                 "--debug-log" => options with { DebugLog = true },
@@ -151,6 +159,12 @@ public sealed record LaunchOptions
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new UsageException($"{flag} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'");
+
+    // The name becomes part of a path in the cloud tree, so it is kept to plain characters.
+    static string AccountName(string value) =>
+        value.Length is >= 1 and <= 64 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')
+            ? value
+            : throw new UsageException($"--cloud-user expects 1 to 64 letters, digits, '-', '_' or '.', not '{value}'");
 
     static int TableId(string value)
     {

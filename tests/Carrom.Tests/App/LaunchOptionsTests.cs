@@ -19,11 +19,12 @@ public sealed class LaunchOptionsTests
     public void Every_flag_is_read()
     {
         var o = LaunchOptions.Parse(["--data-dir", "/tmp/x", "--seed", "-7", "--scene", "Home", "--screenshot", "a.png",
-            "--frames", "12", "--size", "720x1280", "--fullscreen", "--icon", "i.png", "--version"]);
+            "--frames", "12", "--size", "720x1280", "--fullscreen", "--icon", "i.png", "--version",
+            "--cloud-file", "/tmp/shared.json", "--cloud-user", "Asha_2.b-c"]);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Seed = -7, Scene = "Home", Screenshot = "a.png", Frames = 12, Size = (720, 1280), Fullscreen = true,
-            Icon = "i.png", ShowVersion = true,
+            Icon = "i.png", ShowVersion = true, CloudFile = "/tmp/shared.json", CloudUser = "Asha_2.b-c",
         }, o);
     }
 
@@ -52,6 +53,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("--data-dir /tmp/" + Long300, "--data-dir: the path is too long")]
     [InlineData("--data-dir a\0b", "--data-dir: 'a\0b' is not a usable path")]
+    [InlineData("--cloud-file /tmp/" + Long300, "--cloud-file: the path is too long")]
+    [InlineData("--cloud-user a/b", "--cloud-user expects 1 to 64 letters, digits, '-', '_' or '.', not 'a/b'")]
+    [InlineData("--cloud-user " + Long300, "--cloud-user expects 1 to 64 letters")]
+    [InlineData("--cloud-user", "--cloud-user needs a value")]
     public void Bad_flags_and_values_say_what_is_wrong(string line, string message)
     {
         var args = line.Split(' ');
