@@ -10,6 +10,8 @@ public sealed class CueInfo : Behaviour
     public Slider power_Slider = null!, aim_Slider = null!, spin_Slider = null!;
     public Label powerTxt = null!, aimTxt = null!, spinTxt = null!;
     public SceneObject? ratings;
+    /// <summary>Shown instead of the ratings for items that change only the look.</summary>
+    public SceneObject? looksNote;
 
     public void SetCueInfo(string name, int powerValue, int aimValue, int spinValue)
     {
@@ -19,7 +21,11 @@ public sealed class CueInfo : Behaviour
         Rate(spin_Slider, spinTxt, spinValue, AssetItemData.MaxRating);
     }
 
-    public void ShowRatings(bool value) => ratings?.SetActive(value);
+    public void ShowRatings(bool value)
+    {
+        ratings?.SetActive(value);
+        looksNote?.SetActive(!value);
+    }
 
     static void Rate(Slider bar, Label text, int value, int max)
     {

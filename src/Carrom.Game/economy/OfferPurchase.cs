@@ -2,6 +2,7 @@ using Carrom.Game.App;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 using Carrom.Platform.Preferences;
+using Carrom.Platform.UI;
 
 namespace Carrom.Game.Economy;
 
@@ -50,6 +51,7 @@ public static class OfferPurchase
             _ => ("Coins", UI_EFFECTS.CoinsEarned),
         };
         LoadingManager.Instance?.SetToast($"You got {Utility.ChangeThousandsSeparator(offer.reward)} {name}!", 1.5f);
+        if (ShopManager.Instance is { } shop) RewardShower.Fly((RectTransform)shop.transform, offer.rewardType);
         AudioManager.Instance?.PlayEffect(sound, 0.5f);
     }
 }

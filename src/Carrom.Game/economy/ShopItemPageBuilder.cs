@@ -63,6 +63,8 @@ public static class ShopItemPageBuilder
         info.cueName.wrap = false;
         var ratings = Place(card, "Ratings", new Vector2(1f, 0.5f), new Vector2(-270, 40), new Vector2(480, 220));
         info.ratings = ratings.gameObject;
+        var note = Text(Place(card, "LooksNote", new Vector2(1f, 0.5f), new Vector2(-270, 60), new Vector2(440, 120)), "A new look for your board.\nIt does not change play.", 34, Palette.InkSoft, FontWeight.Medium);
+        info.looksNote = note.gameObject;
         (info.power_Slider, info.powerTxt) = Rating(ratings, "POWER", 70, Palette.Berry);
         (info.aim_Slider, info.aimTxt) = Rating(ratings, "AIM", 0, Palette.Teal);
         (info.spin_Slider, info.spinTxt) = Rating(ratings, "SPIN", -70, Palette.Orange);

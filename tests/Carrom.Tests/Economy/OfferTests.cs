@@ -75,6 +75,23 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(before + card.dataSet.reward, Balance());
     }
 
+    [Theory]
+    [InlineData(ITEM_TYPE.COIN, RewardShower.Flyers)]
+    [InlineData(ITEM_TYPE.GEMS, RewardShower.Flyers)]
+    [InlineData(ITEM_TYPE.POWERAIM, 0)]
+    public void Coins_and_gems_won_fly_to_their_counter_and_are_gone_once_landed(ITEM_TYPE reward, int flyers)
+    {
+        shop = BuildShop();
+
+        Free(reward).ClickAction();
+        // The reward lands half a second after the video; the quickest flight takes 0.4 s.
+        host.Seconds(0.55f);
+        Assert.Equal(flyers, FindAll<Carrom.Game.App.Transitions.CoinFlyer>(shop.gameObject).Count);
+
+        host.Seconds(1.6f);
+        Assert.Empty(FindAll<Carrom.Game.App.Transitions.CoinFlyer>(shop.gameObject));
+    }
+
     [Fact]
     public void A_free_offer_whose_video_is_closed_pays_nothing()
     {
