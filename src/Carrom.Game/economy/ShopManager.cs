@@ -29,8 +29,12 @@ public sealed class ShopManager : Singleton<ShopManager>
     public ITEM_TYPE backNav = ITEM_TYPE.NONE;
 
     bool started;
+    int backFrame = -1;
 
     public bool IsOpen => curtain.isOpen;
+
+    /// <summary>Open, or closed by the back key this frame: a screen underneath leaves that key press alone.</summary>
+    public bool TakesBack => IsOpen || backFrame == Time.frameCount;
 
     protected override void OnEnable()
     {
@@ -48,7 +52,9 @@ public sealed class ShopManager : Singleton<ShopManager>
     // Escape backs out of the shop as its back button does.
     protected override void Update()
     {
-        if (IsOpen && PlatformInput.GetKeyDown(Key.Escape)) Click_Home();
+        if (!IsOpen || !PlatformInput.GetKeyDown(Key.Escape)) return;
+        backFrame = Time.frameCount;
+        Click_Home();
     }
 
     ShopItemPage[] ItemPages => [strikerShop, puckShop, powerCircleShop];

@@ -31,8 +31,10 @@ public static class MatchUiBuilder
         InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
         var powerAim = PowerAimManagerBuilder.Build(area);
         // The power-aim button is the one panel beside the board that has no use while a shot runs.
-        var panels = area.gameObject.AddComponent<CanvasAnimator>();
-        panels.bottomView = (RectTransform)powerAim.transform;
+        // It takes the panels' resting places when first enabled, so it wakes once they are set.
+        var holder = new SceneObject("CanvasAnimator", area, active: false);
+        holder.AddComponent<CanvasAnimator>().bottomView = (RectTransform)powerAim.transform;
+        holder.SetActive(true);
         return canvas;
     }
 
