@@ -25,6 +25,8 @@ public sealed class Popup_Buy : PopupBase
         costHolder?.SetActive(true);
     }
 
+    public bool IsShown => parent.activeSelf;
+
     public void Show() => Open();
 
     public void Click_Buy()

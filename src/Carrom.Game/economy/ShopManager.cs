@@ -54,7 +54,8 @@ public sealed class ShopManager : Singleton<ShopManager>
     {
         if (!IsOpen || !PlatformInput.GetKeyDown(Key.Escape)) return;
         backFrame = Time.frameCount;
-        Click_Home();
+        if (shopPage.popupBuy.IsShown) shopPage.popupBuy.Click_Close();
+        else Click_Home();
     }
 
     ShopItemPage[] ItemPages => [strikerShop, puckShop, powerCircleShop];

@@ -19,6 +19,8 @@ public sealed class ShopPage : Behaviour
     /// <summary>Makes one offer card under the given parent at its place in the list.</summary>
     public Func<RectTransform, ShopItemData, int, InAppItem> coinsItemTemplate = null!, gemsItemTemplate = null!;
     public TabBar tapBar = null!;
+    /// <summary>The coin packs' confirmation, which the back key closes first.</summary>
+    public Popup_Buy popupBuy = null!;
 
     public void CreateShop(bool openView, bool switchView)
     {

@@ -18,7 +18,7 @@ public static class ShopPageBuilder
         var view = ShopItemPageBuilder.PageArea(pages, "Currency");
         var page = view.gameObject.AddComponent<ShopPage>();
         page.canvasGroup = view.gameObject.AddComponent<CanvasGroup>();
-        var popup = BuyPopup(canvas);
+        var popup = page.popupBuy = BuyPopup(canvas);
         page.tapBar = view.gameObject.AddComponent<TabBar>();
         var gems = List(view, "Gems");
         var coins = List(view, "Coins");

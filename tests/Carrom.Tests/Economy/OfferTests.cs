@@ -49,6 +49,21 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void Escape_closes_the_confirmation_first_and_then_the_shop()
+    {
+        OpenPack(gems: 30);
+        using var script = new Carrom.Platform.Input.InputScript();
+
+        script.Tap(Carrom.Platform.Input.Key.Escape).Wait(2).Play(host);
+        Assert.False(Popup.IsShown);
+        Assert.True(shop.IsOpen);
+        Assert.Equal(30, StatsData.Gems);
+
+        script.Tap(Carrom.Platform.Input.Key.Escape).Wait(2).Play(host);
+        Assert.False(shop.IsOpen);
+    }
+
+    [Fact]
     public void A_pack_the_wallet_cannot_pay_for_shows_no_popup()
     {
         OpenPack(gems: 9);
