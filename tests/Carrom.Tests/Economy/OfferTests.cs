@@ -28,11 +28,13 @@ public sealed class OfferTests : ShopTest
     {
         OpenPack(gems: 30);
         Assert.True(Popup.parent.activeSelf);
+        Store.Saves.Clear();
 
         Popup.Click_Buy();
         Popup.Click_Buy();
 
         Assert.Equal((20, 1000), (StatsData.Gems, StatsData.Coins));
+        Assert.Equal(2, Assert.Single(Store.Saves).Length);
         Assert.False(Popup.parent.activeSelf);
     }
 

@@ -19,11 +19,16 @@ public sealed class ShopBuyingTests : ShopTest
         var shop = BuildShop();
         shop.OpenShopType(ITEM_TYPE.STRIKER);
         Card(shop.strikerShop, 3).ClickAction();
+        Store.Saves.Clear();
 
         shop.BuyCue();
         shop.BuyCue();
 
         Assert.Equal(10, ShopData.GetParts(3, ITEM_TYPE.STRIKER));
+        // The price and the parts are saved together, or neither is.
+        var save = Assert.Single(Store.Saves);
+        Assert.Equal(2, save.Length);
+        Assert.Contains("STRIKER_3", save);
         Assert.Equal(ITEM_STATUS.UNLOCKED, Card(shop.strikerShop, 3).dataSet.itemStatus);
         Assert.Equal(60, costType == CostType.Coin ? StatsData.Coins : StatsData.Gems);
         Assert.Equal(100, costType == CostType.Coin ? StatsData.Gems : StatsData.Coins);
