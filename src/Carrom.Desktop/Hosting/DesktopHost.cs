@@ -98,7 +98,8 @@ public sealed class DesktopHost
     {
         if (!HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        // No multisampled buffer: the painter feathers its own edges, and one would cost memory the size of the window four times over.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(_options.hidden ? flags | ConfigFlags.HiddenWindow : flags);
         var (width, height) = _options.size ?? (540, 960);
         Raylib.InitWindow(width, height, _options.title);

@@ -83,7 +83,7 @@ public static class ShotControlsBuilder
             var design = StrikerCatalog.Get(ShopData.StrikerSelected is var id && id >= 0 && id < StrikerCatalog.Count ? id : 0);
             var scale = r.width / 2f;
             p.PushTransform(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(r.center));
-            StrikerArt.PaintDesign(p, design, 1f);
+            StrikerArt.Paint(p, design, 1f);
             p.PopTransform();
         };
     }

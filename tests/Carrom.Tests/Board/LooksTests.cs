@@ -58,10 +58,13 @@ public sealed class LooksTests : SandboxTest
         var rack = Engine.FindObjectOfType<CoinPatternManager>()!.coins;
         var set = PuckSetCatalog.Get(expectedSet);
 
-        Assert.All(rack, coin => Assert.StartsWith(
-            $"puck/{PuckArt.LookOf(coin.ballColor, set).GetHashCode():x8}/", CachedKeys(coin.GetComponent<DiscLook>()!).Single()));
-        var striker = PlayerManager.Instance!.currentPlayer.goti.GetComponent<DiscLook>()!;
-        Assert.StartsWith($"striker/{StrikerCatalog.Get(expectedStriker).GetHashCode():x8}/", CachedKeys(striker).Single());
+        Assert.All(rack, coin =>
+        {
+            var picture = CachedPictures(coin.GetComponent<DiscLook>()!).Single();
+            Assert.Equal(PuckArt.CacheKey(PuckArt.LookOf(coin.ballColor, set), (int)picture.pixelWidth), picture.text);
+        });
+        var striker = CachedPictures(PlayerManager.Instance!.currentPlayer.goti.GetComponent<DiscLook>()!).Single();
+        Assert.Equal(StrikerArt.CacheKey(StrikerCatalog.Get(expectedStriker), (int)striker.pixelWidth), striker.text);
     }
 
     [Fact]
@@ -95,10 +98,10 @@ public sealed class LooksTests : SandboxTest
         Assert.All(new[] { 0, 1, 2 }, other => Assert.False(Pocket(other).p_YellowBoom!.isPlaying));
     }
 
-    static List<string> CachedKeys(WorldDrawable look)
+    static List<PaintCommand> CachedPictures(WorldDrawable look)
     {
         var painter = new RecordingPainter();
         look.Draw(painter);
-        return painter.commands.Where(c => c.op == PaintOp.Cached).Select(c => c.text!).ToList();
+        return painter.commands.Where(c => c.op == PaintOp.Cached).ToList();
     }
 }
