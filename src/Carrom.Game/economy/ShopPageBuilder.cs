@@ -26,7 +26,7 @@ public static class ShopPageBuilder
         (page.page_Coins, page.content_Coins) = (coins.gameObject, coins);
         page.tapBar.tabItems =
         [
-            SubTab(view, ShopPage.GemsTab, -250, "FREE GEMS", page.Click_Gems, gems.gameObject),
+            SubTab(view, ShopPage.GemsTab, -250, "FREE REWARDS", page.Click_Gems, gems.gameObject),
             SubTab(view, ShopPage.CoinsTab, 250, "COIN PACKS", page.Click_Coins, coins.gameObject),
         ];
         page.gemsItemTemplate = (parent, offer, i) => Offer(parent, offer, i, popup);
