@@ -98,8 +98,8 @@ public sealed class AssetItem : Behaviour
         if (dataSet.itemStatus != ITEM_STATUS.LOCKED) return;
         switch (dataSet.costType)
         {
-            case CostType.Gem when StatsData.Gems < dataSet.cost: ShortOf(NotEnoughGems, ShopManager.Instance is { } g ? () => g.BuyGemsJump(dataSet.itemType) : null); return;
-            case CostType.Coin when StatsData.Coins < dataSet.cost: ShortOf(NotEnoughCoins, ShopManager.Instance is { } c ? () => c.BuyCoinsJump(dataSet.itemType) : null); return;
+            case CostType.Gem when StatsData.Gems < dataSet.cost: ShortOf(NotEnoughGems, shop => shop.BuyGemsJump(dataSet.itemType)); return;
+            case CostType.Coin when StatsData.Coins < dataSet.cost: ShortOf(NotEnoughCoins, shop => shop.BuyCoinsJump(dataSet.itemType)); return;
             case CostType.Gem: Prefs.WriteGroup(() => { StatsData.Gems -= dataSet.cost; OwnAllParts(); }); break;
             case CostType.Coin: Prefs.WriteGroup(() => { StatsData.Coins -= dataSet.cost; OwnAllParts(); }); break;
             default: return;
@@ -107,11 +107,12 @@ public sealed class AssetItem : Behaviour
         PurchaseSuccess();
     }
 
-    static void ShortOf(string message, Action? jump)
+    /// <summary>Says what is missing and goes to the currency page where it can be had.</summary>
+    static void ShortOf(string message, Action<ShopManager> jump)
     {
         LoadingManager.Instance?.SetBlockingToast(message, 0.5f);
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ItemError, 0.6f);
-        jump?.Invoke();
+        if (ShopManager.Instance is { } shop) jump(shop);
     }
 
     void OwnAllParts() => ShopData.SetParts(dataSet.id, dataSet.itemType, dataSet.partsRequired);
