@@ -8,10 +8,10 @@ namespace Carrom.Benchmarks;
 
 /// <summary>
 /// One full shot search from the near baseline: the sphere casts it makes and the processor time it
-/// takes, on the classic rack and on the board a full-power break leaves. Every puck is a legal target, so
-/// on the rack the whole search runs inside the call that starts it; after the break a probe standing on
-/// a puck waits a frame, and those frames are counted in. The same search with only one colour legal is
-/// then timed in frames of play, since every pose that meets the other colour first waits a frame.
+/// takes, on the classic rack and on the board a full-power break leaves. A search spends a share of casts
+/// per frame and waits for the next frame only once that is spent, so a whole board's search usually runs
+/// inside the call that starts it; any frames it spans are counted in. The same search with only one
+/// colour legal is then timed in frames of play (a pose that meets the other colour costs no frame).
 /// </summary>
 public sealed class BotSearchBenchmark : IBenchmark
 {

@@ -30,6 +30,8 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
     public Vector3 hit_position, current_position, camera_position;
 
     bool firstEnabled;
+    BALL_SPIN_LOOKAT carriedSpin;
+    Vector3 spinAim;
 
     protected override void OnEnable()
     {
@@ -107,13 +109,31 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
         HideFollowers();
     }
 
+    /// <summary>The flying striker keeps its spin, shot along <paramref name="aim"/>, until its first contact.</summary>
+    public void CarrySpin(BALL_SPIN_LOOKAT spin, Vector3 aim)
+    {
+        carriedSpin = spin;
+        spinAim = aim;
+    }
+
     public void OnCollisionEnter(Collision collision)
     {
+        SpendSpin(collision);
         var speed = rb.velocity.Length();
         if (collision.gameObject.CompareTag(Global_Game.BoundaryTrigger))
             AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.BoundaryHit, Utility.GetBoundaryHitVolume(speed));
         else if (collision.gameObject.CompareTag(Global_Game.ObstaclTrigger))
             AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.ObstableHit, speed * speed / 100f);
+    }
+
+    // The spin grips at the first contact and only against a puck: a cushion's rubber takes it without a push.
+    void SpendSpin(in Collision collision)
+    {
+        if (carriedSpin == BALL_SPIN_LOOKAT.NONE) return;
+        var spin = carriedSpin;
+        carriedSpin = BALL_SPIN_LOOKAT.NONE;
+        if (!collision.gameObject.CompareTag(Global_Game.CoinTrigger)) return;
+        rb.velocity += StrikerSpin.Push(spin, spinAim, collision.relativeVelocity.Length());
     }
 
     // Free-hand placement: the striker is dragged anywhere on the board by the finger.
