@@ -11,7 +11,12 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
-        ("shop", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("levels", home => home.Click_Levels()),
+        ("local", home => home.Click_Multiplayer()),
+        ("exit", home => home.Click_Exit()),
+        ("rate", home => home.ShowRateUs()),
+        ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
+        ("shop", home => home.Click_Shop()),
         ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
         ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
         ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),

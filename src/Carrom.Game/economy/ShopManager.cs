@@ -1,7 +1,6 @@
 using Carrom.Game.App;
 using Carrom.Game.App.Transitions;
 using Carrom.Game.Sound;
-using Carrom.Platform.Input;
 using Carrom.Platform.Scenes;
 using PlatformInput = Carrom.Platform.Input.Input;
 
@@ -29,12 +28,8 @@ public sealed class ShopManager : Singleton<ShopManager>
     public ITEM_TYPE backNav = ITEM_TYPE.NONE;
 
     bool started;
-    int backFrame = -1;
 
     public bool IsOpen => curtain.isOpen;
-
-    /// <summary>Open, or closed by the back key this frame: a screen underneath leaves that key press alone.</summary>
-    public bool TakesBack => IsOpen || backFrame == Time.frameCount;
 
     protected override void OnEnable()
     {
@@ -52,8 +47,7 @@ public sealed class ShopManager : Singleton<ShopManager>
     // Escape backs out of the shop as its back button does.
     protected override void Update()
     {
-        if (!IsOpen || !PlatformInput.GetKeyDown(Key.Escape)) return;
-        backFrame = Time.frameCount;
+        if (!IsOpen || !PlatformInput.TakeBack()) return;
         if (shopPage.popupBuy.IsShown) shopPage.popupBuy.Click_Close();
         else Click_Home();
     }

@@ -113,12 +113,12 @@ public sealed class ShopBuyingTests : ShopTest
         var shop = BuildShop();
         shop.OpenShopType(ITEM_TYPE.STRIKER);
         Card(shop.strikerShop, 2).ClickAction();
-        holdVideos = true;
+        videoOutcome = AD_STATUS.NONE;
 
         shop.GetParts();
         // A chest paid two parts while the video played; the card still says 3.
         Own(ITEM_TYPE.STRIKER, 2, 5);
-        pendingVideo!(AD_STATUS.COMPLETED);
+        ads.Video.Earn();
 
         Assert.Equal(6, ShopData.GetParts(2, ITEM_TYPE.STRIKER));
         Assert.Equal("6 / 30", Card(shop.strikerShop, 2).partsText!.text);
@@ -145,11 +145,10 @@ public sealed class ShopBuyingTests : ShopTest
     {
         var shop = BuildShop();
         shop.OpenShopType(ITEM_TYPE.STRIKER);
-        holdVideos = true;
 
         shop.GetParts();
 
-        Assert.Null(pendingVideo);
+        Assert.Equal(0, ads.Video.shows);
         Assert.Equal(0, ShopData.GetParts(0, ITEM_TYPE.STRIKER));
     }
 }

@@ -59,7 +59,7 @@ public sealed class ShopPagesTests : ShopTest
     }
 
     [Theory]
-    [InlineData("shop", ITEM_TYPE.STRIKER)]
+    [InlineData("shop", ITEM_TYPE.IAP)]
     [InlineData("shop-strikers", ITEM_TYPE.STRIKER)]
     [InlineData("shop-pucks", ITEM_TYPE.PUCKS)]
     [InlineData("shop-circles", ITEM_TYPE.POWERCIRCLE)]
@@ -79,6 +79,24 @@ public sealed class ShopPagesTests : ShopTest
         script.Tap(Key.Escape).Wait(2).Play(host);
         Settle();
         Assert.False(shop.IsOpen);
+    }
+
+    [Fact]
+    public void Home_s_shop_button_opens_the_currency_page_and_the_back_key_closes_the_shop_before_home_asks_to_leave()
+    {
+        var shop = BuildShop();
+        Open(Info.scene_home);
+        var home = CtrHome.Instance!;
+        using var script = new InputScript();
+
+        home.Click_Shop();
+        Settle();
+        Assert.Equal(ITEM_TYPE.IAP, shop.shoppingFor);
+        Assert.Same(shop.shopPage.gameObject, PageShown(shop));
+
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.False(shop.IsOpen);
+        Assert.False(home.popupExit.isShown);
     }
 
     [Fact]

@@ -13,25 +13,17 @@ namespace Carrom.Tests.Economy;
 public abstract class ShopTest : ShellTest
 {
     protected readonly AssetsManager assets;
-    protected AD_STATUS videoOutcome = AD_STATUS.COMPLETED;
-    /// <summary>A video whose outcome is reported only when the case says so.</summary>
-    protected Action<AD_STATUS>? pendingVideo;
-    protected bool holdVideos;
-
-    sealed class CaseAds(ShopTest test) : RewardedAds
-    {
-        public override void ShowAd(Action<AD_STATUS> callback)
-        {
-            if (test.holdVideos) test.pendingVideo = callback;
-            else callback(test.videoOutcome);
-        }
-    }
+    protected readonly FakeAdNetwork ads;
 
     protected ShopTest()
     {
+        ads = FakeAdNetwork.Install();
         assets = new SceneObject("AssetsManager").AddComponent<AssetsManager>();
-        new SceneObject("AdsController").AddComponent<AdsController>().rewardedAds = new CaseAds(this);
+        new SceneObject("AdsController").AddComponent<AdsController>();
     }
+
+    /// <summary>How the next videos end; NONE leaves one playing until the case ends it.</summary>
+    protected AD_STATUS videoOutcome { set => ads.Video.VideoEnds = value; }
 
     protected ShopManager Shop => ShopManager.Instance!;
 
