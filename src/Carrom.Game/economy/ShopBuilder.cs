@@ -49,7 +49,10 @@ public static class ShopBuilder
         var backdrop = Stretch(holder, "CurtainBg", active: false);
         curtain.curtainBg = backdrop.gameObject;
         curtain.curtainCanvasGroup = backdrop.gameObject.AddComponent<CanvasGroup>();
-        Fill(backdrop, Palette.Shadow.WithAlpha(0.6f));
+        // The shade covers the whole window, beside the column too; the leaves and pages keep to the column.
+        var shade = Stretch(backdrop, "Shade");
+        shade.fillsWindow = true;
+        Fill(shade, Palette.Shadow.WithAlpha(0.6f));
         curtain.pos_Open_L = -LeafWidth / 2f + 20f;
         curtain.pos_Open_R = LeafWidth / 2f - 20f;
         curtain.pos_Close_L = -Carrom.Platform.UI.Canvas.ReferenceWidth / 2f - LeafWidth / 2f;
