@@ -31,7 +31,8 @@ public class FloorTests
         // The guide's length follows the striker in use.
         { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Economy Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
-        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback App.Transitions Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
+        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback App.Transitions Art.Board Art.Ui Board Bots Economy Input Levels Online Profile Replay" },
+        { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
         { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
