@@ -36,8 +36,9 @@ public static class ShopBuilder
         manager.strikerShop = ShopItemPageBuilder.Build(pages, ITEM_TYPE.STRIKER, "STRIKERS");
         manager.puckShop = ShopItemPageBuilder.Build(pages, ITEM_TYPE.PUCKS, "PUCK SETS");
         manager.powerCircleShop = ShopItemPageBuilder.Build(pages, ITEM_TYPE.POWERCIRCLE, "POWER CIRCLES");
-        manager.shopPage = ShopPageBuilder.Build(pages, area);
+        manager.shopPage = ShopPageBuilder.Build(pages);
         Tabs(area, manager);
+        manager.shopPage.popupBuy = ShopPageBuilder.BuyPopup(area);
         root.SetActive(true);
         return manager;
     }

@@ -13,12 +13,11 @@ public static class ShopPageBuilder
 {
     const float OfferWidth = 960f, OfferHeight = 220f, OfferGap = 24f, ListTop = 170f;
 
-    public static ShopPage Build(RectTransform pages, RectTransform canvas)
+    public static ShopPage Build(RectTransform pages)
     {
         var view = ShopItemPageBuilder.PageArea(pages, "Currency");
         var page = view.gameObject.AddComponent<ShopPage>();
         page.canvasGroup = view.gameObject.AddComponent<CanvasGroup>();
-        var popup = page.popupBuy = BuyPopup(canvas);
         page.tapBar = view.gameObject.AddComponent<TabBar>();
         var gems = List(view, "Gems");
         var coins = List(view, "Coins");
@@ -29,7 +28,8 @@ public static class ShopPageBuilder
             SubTab(view, ShopPage.GemsTab, -250, "FREE REWARDS", page.Click_Gems, gems.gameObject),
             SubTab(view, ShopPage.CoinsTab, 250, "COIN PACKS", page.Click_Coins, coins.gameObject),
         ];
-        page.gemsItemTemplate = (parent, offer, i) => Offer(parent, offer, i, popup);
+        // The cards are made when the shop starts, by which time the confirmation exists.
+        page.gemsItemTemplate = (parent, offer, i) => Offer(parent, offer, i, page.popupBuy);
         page.coinsItemTemplate = page.gemsItemTemplate;
         page.Click_Gems();
         return page;
@@ -82,7 +82,8 @@ public static class ShopPageBuilder
         _ => "Coins",
     };
 
-    static Popup_Buy BuyPopup(RectTransform canvas)
+    /// <summary>The confirmation, over everything else on the shop's canvas.</summary>
+    public static Popup_Buy BuyPopup(RectTransform canvas)
     {
         var holder = Stretch(canvas, "Popup_Buy", active: false);
         Dim(holder, 0.6f).color = Color.White;
