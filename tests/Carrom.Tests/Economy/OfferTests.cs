@@ -66,6 +66,20 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void The_tabs_behind_the_confirmation_cannot_be_pressed()
+    {
+        OpenPack(gems: 30);
+        var tab = (Carrom.Platform.UI.RectTransform)shop.tapBar.tabItems[ShopManager.StrikerTab].transform;
+        foreach (var canvas in Carrom.Platform.UI.Canvas.all) canvas.UpdateLayout();
+        using var script = new Carrom.Platform.Input.InputScript();
+
+        script.Click(tab.LocalToScreen(tab.rect.center)).Wait(2).Play(host);
+
+        Assert.Equal(ITEM_TYPE.IAP, shop.shoppingFor);
+        Assert.True(Popup.IsShown);
+    }
+
+    [Fact]
     public void A_pack_the_wallet_cannot_pay_for_shows_no_popup()
     {
         OpenPack(gems: 9);
