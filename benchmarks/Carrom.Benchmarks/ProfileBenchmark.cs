@@ -1,5 +1,6 @@
 using Carrom.Benchmarks.Measuring;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
 using Carrom.Game.Profile.Screens;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Rendering;
@@ -24,6 +25,7 @@ public sealed class ProfileBenchmark : IBenchmark
         Engine.Reset();
         Prefs.Use(new MemoryPreferenceStore());
         UiArt.Register();
+        new SceneObject("AssetsManager").AddComponent<AssetsManager>();
         var painter = new RecordingPainter();
         ProfileManager? profile = null;
 

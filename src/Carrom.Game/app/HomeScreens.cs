@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Profile.Screens;
 
 namespace Carrom.Game.App;
@@ -16,9 +17,16 @@ public static class HomeScreens
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
+        ("shop", home => home.Click_Shop()),
+        ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
+        ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),
+        ("shop-currency", _ => Shop(ITEM_TYPE.IAP)),
         ("profile", home => home.Click_MyPage()),
         ("profile-edit", _ => OpenAvatarEditor()),
     ];
+
+    static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
 

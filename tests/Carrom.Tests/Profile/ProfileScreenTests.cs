@@ -1,5 +1,6 @@
 using Carrom.Game.App;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
 using Carrom.Game.Profile;
 using Carrom.Game.Profile.Screens;
 using Carrom.Platform.Input;
@@ -18,6 +19,7 @@ public sealed class ProfileScreenTests : ShellTest
     {
         script = new InputScript();
         SceneManager.Register(Info.scene_game, () => { });
+        new SceneObject("AssetsManager").AddComponent<AssetsManager>();
     }
 
     public override void Dispose()
@@ -90,6 +92,22 @@ public sealed class ProfileScreenTests : ShellTest
         Profile.Click_Page(2);
         Assert.Equal([false, false, true], Profile.listPages.Select(p => p.activeSelf));
         Assert.Equal([false, false, true], Profile.tapBarManager.tapBarItems.Select(t => t.focusItem.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(2, 1, "Lotus", "Ivory & Ebony")]
+    [InlineData(0, 0, "Classic", "Classic Wood")]
+    [InlineData(99, -3, "Classic", "Classic Wood")]
+    public void The_item_cards_show_the_striker_and_pucks_in_use(int striker, int pucks, string strikerName, string pucksName)
+    {
+        (ShopData.StrikerSelected, ShopData.PuckSelected) = (striker, pucks);
+        OpenProfile();
+
+        var cards = Profile.equippedManager;
+        Assert.Equal((strikerName, "STRIKER"), (cards.strikerCard.itemNameTxt.text, cards.strikerCard.itemTypeTxt.text));
+        Assert.Equal((pucksName, "PUCKS"), (cards.pucksCard.itemNameTxt.text, cards.pucksCard.itemTypeTxt.text));
+        var shown = AssetsManager.Instance!.GetAssetItemData(ITEM_TYPE.STRIKER, striker) ?? AssetsManager.Instance.GetAssetItemData(ITEM_TYPE.STRIKER, 0)!;
+        Assert.Equal(shown.itemSprite.name, cards.strikerCard.itemDisplay.sprite!.name);
     }
 
     [Fact]

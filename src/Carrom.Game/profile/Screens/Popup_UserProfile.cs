@@ -1,5 +1,6 @@
 using Carrom.Game.App;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
@@ -31,13 +32,14 @@ public sealed class Popup_UserProfile : PopupBase
 
     public void InitializePhotoItems()
     {
-        if (isInitialized || Avatars.Count == 0) return;
-        for (var i = 0; i < Avatars.Count; i++)
+        var pictures = AssetsManager.Instance?.profilePics ?? [];
+        if (isInitialized || pictures.Count == 0) return;
+        for (var i = 0; i < pictures.Count; i++)
         {
             var item = SceneObject.Instantiate(photoItem_template.gameObject, parentTransform).GetComponent<UserPhotoItem>()!;
             item.gameObject.name = $"Photo{i}";
             item.gameObject.SetActive(true);
-            item.SetPhoto(this, i);
+            item.SetPhoto(this, i, pictures[i]);
             photoItemList.Add(item);
         }
         isInitialized = true;

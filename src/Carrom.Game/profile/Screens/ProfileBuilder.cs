@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
 using Carrom.Game.Share;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Carrom.Game.App;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;

@@ -1,4 +1,4 @@
-using Carrom.Game.Art.Ui;
+using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 
@@ -12,11 +12,11 @@ public sealed class UserPhotoItem : Behaviour
     public Image avatar = null!;
     public SceneObject selected = null!;
 
-    public void SetPhoto(Popup_UserProfile owner, int photoId)
+    public void SetPhoto(Popup_UserProfile owner, int photoId, Sprite picture)
     {
         parent = owner;
         id = photoId;
-        avatar.sprite = UiArt.Avatar(photoId);
+        avatar.sprite = picture;
         ShowMark();
         // A copy of the template still calls the template's handler; each item answers for itself.
         if (GetComponent<Button>() is { } button)
