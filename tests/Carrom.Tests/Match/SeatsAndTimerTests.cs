@@ -9,14 +9,6 @@ public sealed class SeatsAndTimerTests : MatchSceneTest
 {
     static float CameraX => Seats.cameraBound!.transform.position.X;
 
-    /// <summary>Lets the current seat's turn run out, then waits for the next striker.</summary>
-    void TimeOut()
-    {
-        var seat = Current;
-        Assert.True(host.RunUntil(() => Current != seat || seat.timeLeft >= seat.TIME_FOR_TURN - 0.01f && !seat.isTimerActive, 30f));
-        Assert.True(host.RunUntil(() => Shootable() && Current.isTimerActive, 5f));
-    }
-
     [Fact]
     public void Four_seats_take_turns_across_the_board_first_then_at_the_sides()
     {
