@@ -5,6 +5,7 @@ using Carrom.Game.Board;
 using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
+using Carrom.Game.Online;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
@@ -92,7 +93,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     void ConfigureOnlineSeats()
     {
         int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
-        foreach (var position in opponents) Seats.playersList[position].ConfigureOnline();
+        var error = BotSkill.AimErrorFor((Settings.roomSelected as RoomInfo)?.roomCost);
+        foreach (var position in opponents) Seats.playersList[position].ConfigureOnline(error);
     }
 
     // Past the stage's last level there is nothing to rack: the player is told and goes home.

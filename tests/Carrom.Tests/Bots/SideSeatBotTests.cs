@@ -26,7 +26,7 @@ public sealed class SideSeatBotTests : BotSceneTest
 
         var seat = Current;
         var striker = seat.strikerController.visualObject.transform.position;
-        var aim = Vector3.Normalize(Flat(Online.bot_Shot!.direction));
+        var aim = Vector3.Normalize(Flat(Online.direction));
         var pull = Online.dist;
         var stick = seat.dandi.transform.position;
         var ring = seat.powerCircle.tappedView.transform;
