@@ -20,6 +20,7 @@ public static class UsersManager
         foreach (var seat in seats) seat.resetGameInfo();
         seats[0].pName = StatsData.UserName;
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CPU) seats[2].pName = "CPU";
+        if (LocalStorage.getInstance().game_Type == GAME_TYPE.LOCAL) LocalSeatNames.Apply(seats);
         Array.Fill(foundIndex, -1);
     }
 
