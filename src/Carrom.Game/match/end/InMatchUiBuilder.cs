@@ -36,6 +36,7 @@ public static class InMatchUiBuilder
         var powerBar = PowerBarSpace(root);
         var cheers = CheerBuilder.Build(root);
         var toast = Toast(root);
+        TurnBannerBuilder.Build(root);
         CheerBuilder.FailedBanner(root, cheers);
 
         var pause = EndPopupsBuilder.Pause(root, "PopupPause");

@@ -1,0 +1,32 @@
+using Carrom.Game.Board;
+using Carrom.Game.Levels;
+using Carrom.Platform.Content;
+
+namespace Carrom.LevelGen;
+
+/// <summary>
+/// Gives the pegged levels of a stage new lives and keeps their layouts: a level plays on a table with its
+/// own pegs, so its lives are measured there. A level no attempt wins keeps the lives it had, and is reported.
+/// </summary>
+public static class Relive
+{
+    public static void Stage(StagePlan plan, Calibrator calibrator, string folder)
+    {
+        var levels = new LevelLoader(new ContentLoader()).LoadLevelData(plan.stage);
+        for (var index = 0; index < levels.Count; index++)
+        {
+            var level = levels[index];
+            if (TableStyle.All[level.table_id].pegs.Length == 0) continue;
+            var shots = calibrator.EmptyShots(Program.WithLives(level, Calibrator.SpareLives));
+            if (shots.Count == 0)
+            {
+                Console.WriteLine($"{plan.stage} {level.level_id,2}: table {level.table_id}, no attempt won; {level.lives} lives kept");
+                continue;
+            }
+            var lives = plan.Lives(shots, index);
+            var file = Directory.GetFiles(folder, $"{level.level_id:00}_*.json").Single();
+            LevelFile.Write(file, Program.WithLives(level, lives));
+            Console.WriteLine($"{plan.stage} {level.level_id,2}: table {level.table_id}, {level.lives} -> {lives} lives; empty shots: {string.Join(" ", shots)}");
+        }
+    }
+}
