@@ -7,7 +7,7 @@ namespace Carrom.LevelGen;
 /// Rewrites the challenge ladder: every stage's levels (or those of the stages named on the command line),
 /// each layout tried by the bot in seeded attempts and given lives that let the stage's share of those
 /// attempts win. Run from the repository: <c>dotnet run --project tools/Carrom.LevelGen -c Release [STAGE...]</c>;
-/// with <c>--relive</c> first, the pegged levels keep their layouts and only get new lives.
+/// with <c>--relive</c> first, the levels keep their layouts and only get new lives.
 /// </summary>
 public static class Program
 {

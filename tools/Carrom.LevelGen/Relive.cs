@@ -1,12 +1,11 @@
-using Carrom.Game.Board;
 using Carrom.Game.Levels;
 using Carrom.Platform.Content;
 
 namespace Carrom.LevelGen;
 
 /// <summary>
-/// Gives the pegged levels of a stage new lives and keeps their layouts: a level plays on a table with its
-/// own pegs, so its lives are measured there. A level no attempt wins keeps the lives it had, and is reported.
+/// Gives every level of a stage new lives and keeps its layout, for when the tables a level may be played on
+/// change. A level no attempt wins keeps the lives it had, and is reported; a lesson keeps a life per puck.
 /// </summary>
 public static class Relive
 {
@@ -16,7 +15,6 @@ public static class Relive
         for (var index = 0; index < levels.Count; index++)
         {
             var level = levels[index];
-            if (TableStyle.All[level.table_id].pegs.Length == 0) continue;
             var shots = calibrator.EmptyShots(Program.WithLives(level, Calibrator.SpareLives));
             if (shots.Count == 0)
             {
@@ -24,6 +22,7 @@ public static class Relive
                 continue;
             }
             var lives = plan.Lives(shots, index);
+            if (plan.stage == LEVEL_TYPE.NORMAL && index < LessonLevels.All.Length) lives = Math.Max(lives, level.targets);
             var file = Directory.GetFiles(folder, $"{level.level_id:00}_*.json").Single();
             LevelFile.Write(file, Program.WithLives(level, lives));
             Console.WriteLine($"{plan.stage} {level.level_id,2}: table {level.table_id}, {level.lives} -> {lives} lives; empty shots: {string.Join(" ", shots)}");
