@@ -3,14 +3,15 @@ using Carrom.Game.Profile;
 namespace Carrom.Game.Online;
 
 /// <summary>
-/// The names of pass-and-play seats: "Player 1" to "Player 4", the first seat the player's own name once
-/// they chose one, and any seat renamed on the set-up popup by what was typed there. Kept while the game runs.
+/// The names of pass-and-play seats: "Player 1" to "Player 4" in the order they play (bottom, top, right,
+/// left), the first the player's own name once they chose one, and any seat renamed on the set-up popup by
+/// what was typed there. Kept while the game runs.
 /// </summary>
 public static class LocalSeatNames
 {
     static readonly string?[] renamed = new string?[4];
 
-    /// <summary>Seat 0 to 3 takes this name from the next local match; a blank name gives the seat its default back.</summary>
+    /// <summary>The <paramref name="seat"/>-th to play (0 to 3) takes this name from the next local match; a blank name gives its default back.</summary>
     public static void Rename(int seat, string name)
     {
         var clean = PlayerName.Clean(name).Trim();
@@ -25,8 +26,18 @@ public static class LocalSeatNames
     static string DefaultName(int seat) =>
         seat == 0 && StatsData.UserName is var own && own != StatsData.DefaultUserName ? own : $"Player {seat + 1}";
 
+    /// <summary>Names the seat records, given in seat order.</summary>
     public static void Apply(IReadOnlyList<PlayerInfo> seats)
     {
-        for (var k = 0; k < seats.Count; k++) seats[k].pName = NameOf(k);
+        foreach (var seat in seats) seat.pName = NameOf(PlayOrder(seat.pIndex));
     }
+
+    /// <summary>Where a seat comes in the round: the two baseline seats first, then the side seats.</summary>
+    public static int PlayOrder(PLAYER_INDEX seat) => seat switch
+    {
+        PLAYER_INDEX.PLAYER_3 => 1,
+        PLAYER_INDEX.PLAYER_2 => 2,
+        PLAYER_INDEX.PLAYER_4 => 3,
+        _ => 0,
+    };
 }

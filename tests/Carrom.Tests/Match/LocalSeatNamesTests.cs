@@ -5,7 +5,10 @@ using static Carrom.Game.Core.Ball_Color;
 
 namespace Carrom.Tests.Match;
 
-/// <summary>Pass-and-play seats are called Player 1 to Player 4, the player's own name first once they chose one, or what the set-up popup typed.</summary>
+/// <summary>
+/// Pass-and-play seats are called Player 1 to Player 4 in playing order (the cards are in seat order: bottom,
+/// right, top, left), the player's own name first once they chose one, or what the set-up popup typed.
+/// </summary>
 public sealed class LocalSeatNamesTests : MatchSceneTest
 {
     public override void Dispose()
@@ -15,10 +18,10 @@ public sealed class LocalSeatNamesTests : MatchSceneTest
     }
 
     [Theory]
-    [InlineData(null, "", "Player 1|Player 2|Player 3|Player 4")]
-    [InlineData("Asha", "", "Asha|Player 2|Player 3|Player 4")]
-    [InlineData("Asha", "2=Ravi", "Asha|Player 2|Ravi|Player 4")]
-    [InlineData(null, "0=Mina;2=  ", "Mina|Player 2|Player 3|Player 4")]
+    [InlineData(null, "", "Player 1|Player 3|Player 2|Player 4")]
+    [InlineData("Asha", "", "Asha|Player 3|Player 2|Player 4")]
+    [InlineData("Asha", "2=Ravi", "Asha|Ravi|Player 2|Player 4")]
+    [InlineData(null, "0=Mina;2=  ", "Mina|Player 3|Player 2|Player 4")]
     public void The_seat_cards_of_a_local_four_seat_match_show_the_seat_names(string? profileName, string renames, string shown)
     {
         if (profileName is not null) StatsData.UserName = profileName;
@@ -28,6 +31,14 @@ public sealed class LocalSeatNamesTests : MatchSceneTest
         Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.FOUR_PLAYER, 0, Spare(BLACK));
 
         Assert.Equal(shown, string.Join("|", Seats.playersList.Select(seat => seat.infoCard!.userName!.text)));
+    }
+
+    [Fact]
+    public void The_second_seat_of_a_two_seat_match_is_player_2()
+    {
+        Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 0, Spare(BLACK));
+
+        Assert.Equal("Player 2", Seat(PLAYER_INDEX.PLAYER_3).infoCard!.userName!.text);
     }
 
     [Fact]

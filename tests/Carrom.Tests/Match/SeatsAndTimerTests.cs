@@ -96,13 +96,13 @@ public sealed class SeatsAndTimerTests : MatchSceneTest
             seen.Add(BannerShows());
         }
 
-        Assert.Equal([("Player 3's turn", null), ("Player 2's turn", null), ("Player 4's turn", null), ("Player 1's turn", null)], seen);
+        Assert.Equal([("Player 2's turn", null), ("Player 3's turn", null), ("Player 4's turn", null), ("Player 1's turn", null)], seen);
         host.Seconds(TurnBanner.ShowTime + 0.1f);
         Assert.Equal((null, null), BannerShows());
     }
 
     [Theory]
-    [InlineData(GAME_TYPE.LOCAL, "Player 3's turn")]
+    [InlineData(GAME_TYPE.LOCAL, "Player 2's turn")]
     [InlineData(GAME_TYPE.CPU, null)]
     public void A_time_out_says_what_a_heart_is_the_first_time_and_that_the_pucks_went_back_the_third(GAME_TYPE type, string? turn)
     {
