@@ -134,7 +134,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         Handler.UpdatePucksLeft();
         StartPlayerIndex();
         if (Settings.game_Type == GAME_TYPE.CHALLENGE) ThemeManager.Instance?.SetThemeChallenge(-1);
-        else Seats.currentPlayer.StartTimer();
+        else
+        {
+            Seats.currentPlayer.StartTimer();
+            if (Settings.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER) TeamsCard.Instance?.Show(Seats.playersList, Settings.carrom_Mode);
+        }
     }
 
     public void StartPlayerIndex()

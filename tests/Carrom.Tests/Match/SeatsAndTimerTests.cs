@@ -31,6 +31,8 @@ public sealed class SeatsAndTimerTests : MatchSceneTest
     public void A_seat_that_keeps_the_turn_gets_the_whole_turn_time_again(PLAYERS_PLAYING seats, float turnTime)
     {
         Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, seats, 0, (BLACK, InFrom(2, Lip)), Spare(YELLOW));
+        // Four seats open on the teams card, which holds the clock until it is clicked away.
+        TeamsCard.Instance!.Close();
         host.Seconds(5f);
         Assert.True(Current.timeLeft < turnTime - 4f);
 
