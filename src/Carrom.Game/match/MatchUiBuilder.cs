@@ -74,13 +74,13 @@ public static class MatchUiBuilder
         return top;
     }
 
-    /// <summary>A tag across the top of a four-seat card naming the seat's side, in its colour.</summary>
+    /// <summary>A tag across the foot of a four-seat card naming the seat's side, in its colour.</summary>
     static SceneObject TeamTag(PlayerInfoCard card)
     {
         var white = card.playerController.bw_Puck == Ball_Color.YELLOW;
-        var tag = Place((RectTransform)card.transform, "TeamTag", Top, new Vector2(0, 4), new Vector2(150, 40), active: false);
-        Fill(tag, white ? PuckWhite : PuckBlack, 20f, takesPointer: false);
-        Text(tag, white ? "TEAM WHITE" : "TEAM BLACK", 22, white ? Palette.Ink : Palette.Cream, FontWeight.Bold).wrap = false;
+        var tag = Place((RectTransform)card.transform, "TeamTag", Bottom, new Vector2(0, -6), new Vector2(180, 38), active: false);
+        Fill(tag, white ? PuckWhite : PuckBlack, 19f, takesPointer: false);
+        Text(Stretch(tag, "Text"), white ? "TEAM WHITE" : "TEAM BLACK", 24, white ? Palette.Ink : Palette.Cream, FontWeight.Bold).wrap = false;
         return tag.gameObject;
     }
 
@@ -131,13 +131,13 @@ public static class MatchUiBuilder
         return card;
     }
 
-    /// <summary>The whose-turn look: a gold band along the card's foot, and the card fades while it waits.</summary>
+    /// <summary>The whose-turn look: a gold band along the card's head, and the card fades while it waits.</summary>
     static void TurnLook(RectTransform rect, float width, PlayerController seat)
     {
         var look = rect.gameObject.AddComponent<SeatCardTurnLook>();
         look.seat = seat;
         look.group = rect.gameObject.AddComponent<CanvasGroup>();
-        var band = Place(rect, "TurnBand", Bottom, new Vector2(0, 10), new Vector2(width - 60, 12));
+        var band = Place(rect, "TurnBand", Top, new Vector2(0, -10), new Vector2(width - 60, 12));
         Fill(band, Palette.Gold, 6f, takesPointer: false);
         look.band = band.gameObject;
     }

@@ -37,7 +37,7 @@ public sealed class TeamsCard : Singleton<TeamsCard>
         string Name(PLAYER_INDEX seat) => seats.First(s => s.playerIndex == seat).playerInfo.pName;
         string Side(Ball_Color colour) => string.Join(" & ", Round.Select(r => seats.First(s => s.playerIndex == r.seat))
             .Where(s => s.bw_Puck == colour).Select(s => s.playerInfo.pName));
-        var order = "Order: " + string.Join(" → ", Round.Select(r => $"{Name(r.seat)} ({r.place})"));
+        var order = "Order: " + string.Join(", then ", Round.Select(r => $"{Name(r.seat)} ({r.place})"));
         return mode == CARROM_MODE.BLACKWHITE
             ? ("TEAMS", $"White: {Side(Ball_Color.YELLOW)}\nBlack: {Side(Ball_Color.BLACK)}", order)
             : ("TURN ORDER", "Every seat plays for itself", order);

@@ -17,7 +17,7 @@ public sealed class TeamsAndTurnLookTests : MatchSceneTest
         Open(GAME_TYPE.LOCAL, mode, PLAYERS_PLAYING.FOUR_PLAYER, 0, Spare(BLACK), Spare(YELLOW, 2f));
 
         Assert.True(Teams.card.activeSelf);
-        Assert.Equal((title, teams, "Order: Player 1 (bottom) → Player 2 (top) → Player 3 (right) → Player 4 (left)"),
+        Assert.Equal((title, teams, "Order: Player 1 (bottom), then Player 2 (top), then Player 3 (right), then Player 4 (left)"),
             (Teams.title.text, Teams.teams.text, Teams.order.text));
         Assert.All(Seats.topBar_4p!.teamTags, tag => Assert.Equal(tagged, tag.activeSelf));
         var clock = Current.timeLeft;

@@ -15,7 +15,7 @@ public static class TeamsCardBuilder
         var teams = holder.gameObject.AddComponent<TeamsCard>();
         var shown = Stretch(holder, "TeamsCardShown", active: false);
         teams.card = shown.gameObject;
-        Dim(shown, 0.55f);
+        Dim(shown, 0.55f).color = Color.White;
         var close = shown.gameObject.AddComponent<Button>();
         close.onClick.AddListener(teams.Close);
         var card = Place(shown, "Card", Centre, new Vector2(0, 60), new Vector2(900, 560));
