@@ -121,7 +121,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         foreach (var color in LevelObject.PuckColors) LoadBallOfColor(color, level.PositionsOf(color));
         isGamePaused = false;
         isGameStarting = false;
-        levelPile?.SetActive(true);
+        // The level badge means something only on the challenge ladder.
+        levelPile?.SetActive(Settings.game_Type == GAME_TYPE.CHALLENGE);
         if (txtLevelPlaying is not null) txtLevelPlaying.text = (StatsData.LevelPlaying + 1).ToString();
     }
 
