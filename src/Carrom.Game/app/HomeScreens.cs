@@ -9,6 +9,11 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
+        ("levels", home => home.Click_Levels()),
+        ("local", home => home.Click_Multiplayer()),
+        ("exit", home => home.Click_Exit()),
+        ("rate", home => home.ShowRateUs()),
+        ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
     ];
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);

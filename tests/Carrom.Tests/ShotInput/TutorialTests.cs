@@ -72,6 +72,17 @@ public sealed class TutorialTests : ShotInputTest
     }
 
     [Fact]
+    public void A_demo_where_the_computer_plays_the_first_seat_shows_no_lesson()
+    {
+        GameData.LessonDone = false;
+        LocalStorage.getInstance().autoPlay = true;
+        OpenMatch();
+        Hold(1f);
+        Assert.False(TutorialInGame.Showing);
+        Assert.False(GameData.LessonDone);
+    }
+
+    [Fact]
     public void A_player_who_has_done_the_lesson_never_sees_it()
     {
         OpenMatch();

@@ -53,7 +53,7 @@ public sealed class TutorialInGame : Singleton<TutorialInGame>
         if (!started)
         {
             // It waits for a card opening the match (the teams card) to be closed.
-            if (!GameData.LessonDone && FirstTurnIsPlayable() && !MatchControlsGate.PopupOpen) StartTutorial();
+            if (!GameData.LessonDone && !LocalStorage.getInstance().autoPlay && FirstTurnIsPlayable() && !MatchControlsGate.PopupOpen) StartTutorial();
             return;
         }
         if (isTutorialActive) Watch();
