@@ -99,7 +99,11 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
         var error = BotSkill.AimErrorFor((Settings.roomSelected as RoomInfo)?.roomCost);
-        foreach (var position in opponents) Seats.playersList[position].ConfigureOnline(error);
+        foreach (var position in opponents)
+        {
+            Seats.playersList[position].ConfigureOnline(error);
+            Seats.playersList[position].UseRandomStriker();
+        }
     }
 
     // Past the stage's last level there is nothing to rack: the player is told and goes home.
