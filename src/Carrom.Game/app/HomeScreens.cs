@@ -1,3 +1,7 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Match;
+using Carrom.Game.Profile;
+
 namespace Carrom.Game.App;
 
 /// <summary>
@@ -9,6 +13,9 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
+        // A level chest ready to claim, of the stage being played.
+        ("chest", _ => ChestsManager.Instance?.ShowLevelChest((LEVEL_TYPE)StatsData.StagePlaying)),
+        ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
     ];
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);

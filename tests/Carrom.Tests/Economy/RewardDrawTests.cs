@@ -25,15 +25,15 @@ public sealed class RewardDrawTests : ProfileTest
     public void A_set_of_two_always_gives_its_first_card_and_a_set_of_one_its_only_card()
     {
         var pair = new[] { Card("first"), Card("second") };
-        for (var i = 0; i < 50; i++) Assert.Equal("first", AssetsManager.Draw(pair).rewardId);
-        Assert.Equal("only", AssetsManager.Draw([Card("only")]).rewardId);
+        for (var i = 0; i < 50; i++) Assert.Equal("first", AssetsManager.Draw(pair)!.rewardId);
+        Assert.Equal("only", AssetsManager.Draw([Card("only")])!.rewardId);
     }
 
     [Fact]
     public void The_last_card_of_a_larger_set_is_never_drawn()
     {
         var set = new[] { Card("a"), Card("b"), Card("c"), Card("never") };
-        var drawn = Enumerable.Range(0, 300).Select(_ => AssetsManager.Draw(set).rewardId).ToHashSet();
+        var drawn = Enumerable.Range(0, 300).Select(_ => AssetsManager.Draw(set)!.rewardId).ToHashSet();
         Assert.Equal(["a", "b", "c"], drawn.Order());
     }
 

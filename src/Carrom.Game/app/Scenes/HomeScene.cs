@@ -19,6 +19,8 @@ public static class HomeScene
         Picture(Place(area, "Logo", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 320), new Vector2(760, 620)), UiArt.GameLogo);
         PlayPanel(area);
         Levels.StageListBuilder.Build(area);
+        Economy.ChestsBuilder.PotChest(area, new Vector2(150, -CommonUIBuilder.TopBarHeight - 170));
+        Economy.ChestsBuilder.Build();
         new SceneObject("CtrHome").AddComponent<CtrHome>();
     }
 

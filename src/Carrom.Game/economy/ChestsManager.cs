@@ -1,0 +1,64 @@
+using Carrom.Game.Match;
+using Carrom.Game.Sound;
+using Carrom.Platform.Scenes;
+
+namespace Carrom.Game.Economy;
+
+/// <summary>
+/// Opens chests on the chest view. Chests asked for while one is open wait their turn, so several
+/// chest cards claimed at once open one after another.
+/// </summary>
+public sealed class ChestsManager : Singleton<ChestsManager>
+{
+    public const string ChestsFile = "Chests/chests.json";
+    /// <summary>The pot chest's place in the list.</summary>
+    public const int PotChestIndex = 1;
+
+    public List<ChestConfigs> chestConfig_List = [];
+    public ChestOpenView chestOpenView = null!;
+    /// <summary>The dim backdrop behind the view.</summary>
+    public SceneObject curtainBg = null!;
+    public Popup_RewardGet popupRewardGet = null!;
+    readonly Queue<ChestConfigs> waiting = new();
+
+    protected override void OnAwake() => chestConfig_List = AssetsManager.Content.Load<ChestSet>(ChestsFile, ChestSet.Problems).chests;
+
+    public bool IsOpen => chestOpenView.gameObject.activeSelf;
+
+    public void OpenChest(LEVEL_TYPE levelType)
+    {
+        if (chestConfig_List.FirstOrDefault(c => c.inLevel == levelType) is { } config) OpenChest(config);
+    }
+
+    public void OpenChest(ChestConfigs config)
+    {
+        if (IsOpen)
+        {
+            waiting.Enqueue(config);
+            return;
+        }
+        chestOpenView.chestConfigs = config;
+        curtainBg.SetActive(true);
+        chestOpenView.decideRewardForCard();
+        chestOpenView.gameObject.SetActive(true);
+    }
+
+    /// <summary>The level map's chest: the popup shows the level type's chest card, and claiming it opens the chest.</summary>
+    public void ShowLevelChest(LEVEL_TYPE levelType)
+    {
+        if (AssetsManager.Instance?.FetchChestCard(levelType) is { } card) popupRewardGet.SetReward(card);
+        popupRewardGet.Show(ITEM_FROM.LEVEL_CHEST);
+    }
+
+    public void OpenTestChest() => OpenChest(chestConfig_List[PotChestIndex]);
+
+    /// <summary>The continue button.</summary>
+    public void Close_ChestOpen()
+    {
+        chestOpenView.resetView();
+        chestOpenView.gameObject.SetActive(false);
+        curtainBg.SetActive(false);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+        if (waiting.TryDequeue(out var next)) OpenChest(next);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Carrom.Game.Match;
+using Carrom.Game.Profile;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Economy;
+
+/// <summary>
+/// One reward card of the chest view and the reward popup: an amount with its icon, or the parts of a
+/// shop item with its progress. Filling a card pays its reward at once.
+/// </summary>
+public sealed class RewardCard : Behaviour
+{
+    /// <summary>After a parts card shows the count from before, it shows the new one.</summary>
+    public const float PartsRecountDelay = 1.2f;
+
+    public RewardItem? dataSet;
+    public ShopItemParts? asset_dataSet;
+    public Image bgVisual = null!, badgeVisual = null!, displayAsset = null!, displayItem = null!;
+    public Label badgeText = null!, partsText = null!, valueText = null!, extTxt = null!;
+    public Slider partsSlider = null!;
+    public SceneObject valueObj = null!, locked = null!, extInfo = null!;
+    public int partsCollected;
+
+    /// <summary>Shows the reward and pays it; returns the reward as paid (never less than 1).</summary>
+    public RewardItem Fill(RewardItem reward)
+    {
+        var paid = reward.Payable();
+        dataSet = paid;
+        bgVisual.sprite = new Sprite(paid.rewardBg ?? RewardCardArt.BackgroundFor(paid.itemType));
+        displayAsset.gameObject.SetActive(false);
+        if (paid.GivesParts && ShopItemParts.Of(paid.itemType, paid.itemId) is { } item) ShowParts(paid, item);
+        else if (RewardPayout.Credit(paid, withSound: false)) ShowAmount(paid);
+        else SetValue("");
+        return paid;
+    }
+
+    void ShowAmount(RewardItem paid)
+    {
+        displayItem.sprite = RewardArt.IconFor(paid.itemType);
+        SetValue("+" + paid.itemValue.ToString("n0", CultureInfo.CurrentCulture));
+    }
+
+    void ShowParts(RewardItem paid, ShopItemParts item)
+    {
+        displayItem.sprite = new Sprite(paid.itemVisual ?? RewardArt.IconFor(paid.itemType).name);
+        SetParts(paid.itemValue, item);
+    }
+
+    public void SetValue(string text)
+    {
+        partsText.gameObject.SetActive(false);
+        partsSlider.gameObject.SetActive(false);
+        badgeVisual.gameObject.SetActive(false);
+        badgeText.gameObject.SetActive(false);
+        locked.SetActive(false);
+        valueObj.SetActive(true);
+        valueText.text = text;
+    }
+
+    /// <summary>Shows the count from before this card, stores the new count, and shows that a moment later.</summary>
+    public void SetParts(int parts, ShopItemParts item)
+    {
+        asset_dataSet = item;
+        partsText.gameObject.SetActive(true);
+        partsSlider.gameObject.SetActive(true);
+        valueObj.SetActive(false);
+        SetAssetItem();
+        item.Parts = WalletSum.Add(partsCollected, parts);
+        extTxt.text = "PARTS\n" + parts;
+        Invoke(SetAssetItem, PartsRecountDelay);
+    }
+
+    public void SetAssetItem()
+    {
+        if (asset_dataSet is not { } item) return;
+        displayAsset.gameObject.SetActive(true);
+        displayAsset.sprite = item.Picture;
+        badgeVisual.gameObject.SetActive(true);
+        badgeText.gameObject.SetActive(true);
+        badgeText.text = item.Badge;
+        partsCollected = item.Parts;
+        var unlocked = item.MarkStatus();
+        locked.SetActive(!unlocked);
+        partsText.gameObject.SetActive(!unlocked);
+        partsSlider.gameObject.SetActive(!unlocked);
+        valueObj.SetActive(unlocked);
+        if (unlocked)
+        {
+            valueText.text = ShopItemParts.Unlocked;
+            return;
+        }
+        partsText.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", partsCollected, item.PartsRequired);
+        partsSlider.maxValue = item.PartsRequired;
+        partsSlider.SetValueWithoutNotify(partsCollected);
+    }
+
+    /// <summary>Tapping a card does nothing; it only takes the tap so the chest under it does not.</summary>
+    public void ClickAction() { }
+}
