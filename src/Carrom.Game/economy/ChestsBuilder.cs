@@ -15,11 +15,16 @@ public static class ChestsBuilder
     public const int SortingOrder = 60;
     static readonly Vector2 CardSize = new(280, 360);
 
-    public static void Build(Transform? parent = null)
+    public static void RegisterArt()
     {
         ChestArt.Register();
         RewardCardArt.Register();
         Match.RewardArt.Register();
+    }
+
+    public static void Build(Transform? parent = null)
+    {
+        RegisterArt();
         var canvas = Canvas("Chests", SortingOrder, parent);
         var root = canvas.rectTransform;
         var manager = new SceneObject("ChestsManager", parent).AddComponent<ChestsManager>();

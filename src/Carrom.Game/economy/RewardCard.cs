@@ -25,14 +25,14 @@ public sealed class RewardCard : Behaviour
     public int partsCollected;
 
     /// <summary>Shows the reward and pays it; returns the reward as paid (never less than 1).</summary>
-    public RewardItem Fill(RewardItem reward)
+    public RewardItem Fill(RewardItem reward, bool withSound = false)
     {
         var paid = reward.Payable();
         dataSet = paid;
         bgVisual.sprite = new Sprite(paid.rewardBg ?? RewardCardArt.BackgroundFor(paid.itemType));
         displayAsset.gameObject.SetActive(false);
         if (paid.GivesParts && ShopItemParts.Of(paid.itemType, paid.itemId) is { } item) ShowParts(paid, item);
-        else if (RewardPayout.Credit(paid, withSound: false)) ShowAmount(paid);
+        else if (RewardPayout.Credit(paid, withSound)) ShowAmount(paid);
         else SetValue("");
         return paid;
     }

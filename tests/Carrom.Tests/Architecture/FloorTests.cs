@@ -18,7 +18,8 @@ public class FloorTests
         { "Art.Ui", "" },
         { "Ads", Floors },
         { "Profile", $"{Floors} Economy Match" },
-        { "Economy", $"{Floors} Sound Match Profile" },
+        // The chest view and the reward popup are screens like the others: popups, toasts and the shared builders.
+        { "Economy", $"{Floors} Sound App App.Building Art.Ui Match Profile" },
         { "Online", $"{Floors} Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },

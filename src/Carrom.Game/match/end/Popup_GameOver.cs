@@ -75,8 +75,7 @@ public sealed class Popup_GameOver : PopupBase
             var view = Instantiate(rewardCardTemplate, contentHolder);
             view.SetActive(true);
             var card = view.GetComponent<RewardCard>()!;
-            card.Set(reward);
-            RewardPayout.Credit(reward, withSound: true);
+            card.Fill(reward, withSound: true);
             rewardsList.Add(card);
         }
     }
