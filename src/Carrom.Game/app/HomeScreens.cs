@@ -13,6 +13,11 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
+        ("levels", home => home.Click_Levels()),
+        ("local", home => home.Click_Multiplayer()),
+        ("exit", home => home.Click_Exit()),
+        ("rate", home => home.ShowRateUs()),
+        ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
         // A level chest ready to claim, of the stage being played.
         ("chest", _ => ChestsManager.Instance?.ShowLevelChest((LEVEL_TYPE)StatsData.StagePlaying)),
         ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),

@@ -65,12 +65,33 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
         else Seat.powerCircle.SetIdleValid();
     }
 
-    bool LiesOnPuck()
+    bool LiesOnPuck() => LiesOnPuckAt(transform.position);
+
+    /// <summary>Whether the striker, put at <paramref name="point"/>, would lie on a puck.</summary>
+    public bool LiesOnPuckAt(Vector3 point)
     {
-        var count = Physics.OverlapSphere(transform.position, sphereCollider.worldRadius, touching, Physics.AllLayers);
+        var count = Physics.OverlapSphere(point, sphereCollider.worldRadius, touching, Physics.AllLayers);
         for (var k = 0; k < count; k++)
             if (touching[k] != sphereCollider && touching[k].CompareTag(Global_Game.CoinTrigger)) return true;
         return false;
+    }
+
+    /// <summary>Board units between the spots tried along the baseline for a free one.</summary>
+    const float SpotStep = 0.05f;
+
+    /// <summary>
+    /// The spot on the seat's baseline nearest <paramref name="wanted"/> where the striker lies on no puck,
+    /// within the baseline's length; <paramref name="wanted"/> itself when it is free, or when nowhere is.
+    /// </summary>
+    public Vector3 NearestFreeSpot(Vector3 wanted, bool alongZ)
+    {
+        var start = alongZ ? wanted.Z : wanted.X;
+        Vector3 At(float along) => alongZ ? wanted with { Z = along } : wanted with { X = along };
+        var reach = 2f * BoardGeometry.BaselineHalfLength;
+        for (var d = 0f; d <= reach; d += SpotStep)
+            foreach (var along in new[] { start - d, start + d })
+                if (MathF.Abs(along) <= BoardGeometry.BaselineHalfLength && !LiesOnPuckAt(At(along))) return At(along);
+        return wanted;
     }
 
     PlayerController Seat => strikerController.playerController;

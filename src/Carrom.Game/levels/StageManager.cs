@@ -33,7 +33,7 @@ public sealed class StageManager : Singleton<StageManager>
     // Escape backs out of the list, as the device back key does.
     protected override void Update()
     {
-        if (IsShown && PlatformInput.GetKeyDown(Key.Escape)) Click_Home();
+        if (IsShown && PlatformInput.TakeBack()) Click_Home();
     }
 
     public void SetStageView()
@@ -51,6 +51,8 @@ public sealed class StageManager : Singleton<StageManager>
     {
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
         HideStageView();
+        // Opening the list put the home menu away; coming back brings it again.
+        CtrHome.Instance?.SetHomeUI(true);
     }
 
     public void GoClickAction()

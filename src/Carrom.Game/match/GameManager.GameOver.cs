@@ -1,3 +1,4 @@
+using Carrom.Game.Ads;
 using Carrom.Game.App;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Levels;
@@ -91,6 +92,7 @@ public sealed partial class GameManager
 
     public void ContinueGameOver()
     {
+        AdsController.CheckShowAd(AD_AT.GameEnd);
         if (Settings.game_Type == GAME_TYPE.CHALLENGE) Handler.ShowGameOver();
         else popupGameOver?.Show();
     }

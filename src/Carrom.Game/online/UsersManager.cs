@@ -19,6 +19,8 @@ public static class UsersManager
     {
         foreach (var seat in seats) seat.resetGameInfo();
         seats[0].pName = StatsData.UserName;
+        // The device's player has a profile level; a new profile is at level 1, not 0.
+        seats[0].pUserLevel = Math.Max(1, StatsData.UserLevel);
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CPU) seats[2].pName = "CPU";
         Array.Fill(foundIndex, -1);
     }

@@ -16,7 +16,8 @@ public class FloorTests
         { "App.Sounds", "" },
         { "Sound", $"{Floors} App.Sounds" },
         { "Art.Ui", "" },
-        { "Ads", Floors },
+        // The placements read the remote switches and show the shell's toasts.
+        { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
         // The chest view and the reward popup are screens like the others: popups, toasts and the shared builders.
         { "Economy", $"{Floors} Sound App App.Building Art.Ui Match Profile" },
@@ -30,7 +31,7 @@ public class FloorTests
         { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
-        { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
+        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         // Home starts matches, which begin from fresh seat records.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },

@@ -104,4 +104,13 @@ public sealed class LooksTests : SandboxTest
         look.Draw(painter);
         return painter.commands.Where(c => c.op == PaintOp.Cached).ToList();
     }
+
+    /// <summary>The stick behind a striker reaches back no further than the board's edge, 8 units out.</summary>
+    [Theory]
+    [InlineData(0f, -5.1f, 0f, -1f, 2.9f)]
+    [InlineData(0f, -7.5f, 0f, -1f, 0.5f)]
+    [InlineData(7f, 0f, 1f, 0f, 1f)]
+    [InlineData(0f, -9f, 0f, -1f, 0f)]
+    public void The_stick_stops_at_the_board_s_edge(float x, float z, float backX, float backZ, float reach) =>
+        Assert.Equal(reach, StickLook.OnBoard(new System.Numerics.Vector3(x, 0, z), new System.Numerics.Vector3(backX, 0, backZ)), 3);
 }

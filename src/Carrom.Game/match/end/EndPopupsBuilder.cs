@@ -1,6 +1,5 @@
 using System.Numerics;
 using Carrom.Game.Art.Ui;
-using Carrom.Game.Economy;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
@@ -137,16 +136,16 @@ public static class EndPopupsBuilder
         return Text(Place(holder, "Count", Centre, new Vector2(x, -30), new Vector2(80, 44)), "0", 38, Palette.Ink, FontWeight.Bold);
     }
 
-    /// <summary>The chest's reward card, small enough for the result's reward row.</summary>
     static SceneObject RewardCardTemplate(RectTransform card)
     {
-        ChestsBuilder.RegisterArt();
-        var template = ChestsBuilder.CardTemplate(card);
-        template.transform.localScale = new Vector3(ResultCardScale);
-        return template;
+        var template = Place(card, "RewardCardTemplate", Centre, Vector2.Zero, new Vector2(220, 150), active: false);
+        Picture(template, UiArt.Pill, Palette.Hardwood);
+        var view = template.gameObject.AddComponent<RewardCard>();
+        view.icon = Picture(Place(template, "Icon", new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(90, 90)), UiArt.Coin);
+        view.valueText = Text(Place(template, "Value", new Vector2(1f, 0.5f), new Vector2(-62, 0), new Vector2(120, 60)), "", 42, Palette.Gold, FontWeight.Bold);
+        view.valueText.wrap = false;
+        return template.gameObject;
     }
-
-    const float ResultCardScale = 0.42f;
 
     static void Title(RectTransform card, string title) =>
         Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(640, 90)), title, 70, Palette.Ink, FontWeight.Bold).wrap = false;

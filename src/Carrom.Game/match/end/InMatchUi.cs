@@ -15,7 +15,8 @@ public sealed record InMatchUi(
     Popup_GameOver gameOver,
     SceneObject levelPile,
     Label txtLevelPlaying,
-    SceneObject bottomPowerBar)
+    SceneObject bottomPowerBar,
+    RectTransform controls)
 {
     /// <summary>Hands the pieces the match reads to its controllers.</summary>
     public void WireTo(GameManager game, PlayerManager seats)

@@ -22,6 +22,8 @@ public sealed class Popup_GameOver : PopupBase
     public readonly List<RewardCard> rewardsList = [];
     public SceneObject rewardCardTemplate = null!;
     public Transform contentHolder = null!;
+    /// <summary>How many times the cards have been paid: once on showing, once more per completed video.</summary>
+    public int timesPaid;
 
     public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
     {
@@ -45,6 +47,8 @@ public sealed class Popup_GameOver : PopupBase
         playerPos.profileImage.sprite = info.pSprite ?? UiArt.Avatar((int)info.pIndex - 1);
         playerPos.playerIndex = dataSet.playerIndex;
         playerPos.userLevelTxt.text = Decimal(info.pUserLevel);
+        // Friends at the same screen and the computer have no profile, so no level to show.
+        playerPos.userLevelTxt.transform.parent!.gameObject.SetActive(info.pUserLevel > 0);
         playerPos.scoreCountTxt.text = Decimal(dataSet.myScore);
         playerPos.blackCountTxt.text = Decimal(dataSet.blackPotted);
         playerPos.whiteCountTxt.text = Decimal(dataSet.whitePotted);
@@ -75,9 +79,11 @@ public sealed class Popup_GameOver : PopupBase
             var view = Instantiate(rewardCardTemplate, contentHolder);
             view.SetActive(true);
             var card = view.GetComponent<RewardCard>()!;
-            card.Fill(reward, withSound: true);
+            card.Set(reward);
+            RewardPayout.Credit(reward, withSound: true);
             rewardsList.Add(card);
         }
+        timesPaid = 1;
     }
 
     // The panels grow one after another, each with the popup chime.
@@ -98,6 +104,12 @@ public sealed class Popup_GameOver : PopupBase
     public void GrantReward()
     {
         foreach (var reward in rewards) RewardPayout.Credit(reward, withSound: false);
+        timesPaid++;
+        foreach (var card in rewardsList)
+        {
+            card.Set(card.dataSet!, timesPaid);
+            card.FlyIcons();
+        }
     }
 
     public void Click_DoubleReward() => AdsController.ShowRewarded(status =>
@@ -126,6 +138,7 @@ public sealed class Popup_GameOver : PopupBase
         rewards.Clear();
         rewardsList.Clear();
         animatorSequence.Clear();
+        timesPaid = 0;
     }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
