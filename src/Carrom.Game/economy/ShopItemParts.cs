@@ -7,7 +7,8 @@ namespace Carrom.Game.Economy;
 /// What a parts card needs of a shop item: how many parts own it, its badge and picture, and the parts
 /// stored so far. The one place the chests read shop items.
 /// </summary>
-public sealed class ShopItemParts(int id, ITEM_TYPE itemType, int partsRequired, BadgeType badge, Sprite picture)
+public sealed class ShopItemParts(int id, ITEM_TYPE itemType, int partsRequired, BadgeType badge, Sprite picture,
+    LEVEL_TYPE unlockLevel = LEVEL_TYPE.NORMAL)
 {
     public const string Unlocked = "UNLOCKED";
 
@@ -16,6 +17,8 @@ public sealed class ShopItemParts(int id, ITEM_TYPE itemType, int partsRequired,
     public int PartsRequired => partsRequired;
     public string Badge => badge.ToString();
     public Sprite Picture => picture;
+    /// <summary>The level type whose chests may carry the item's parts.</summary>
+    public LEVEL_TYPE UnlockLevel => unlockLevel;
 
     public int Parts
     {
