@@ -27,6 +27,8 @@ public sealed class StrikerController : Behaviour
     public int scaleMultiplyer = 2;
     public int thrustMultiplyer = 280;
     public float thrust;
+    /// <summary>The pull the shot was last charged with, within the game's limits.</summary>
+    public float pull;
     /// <summary>The spin the shot was let go with: the spin marker's side at release.</summary>
     public BALL_SPIN_LOOKAT spin;
     public bool isMouseDown;
@@ -62,6 +64,9 @@ public sealed class StrikerController : Behaviour
         isStrikerRested = true;
     }
 
+    /// <summary>A shot was let go, before the stick strikes: the striker lies and faces as it will fly.</summary>
+    public event Action<StrikerController>? Released;
+
     bool AcceptsInput => !gameManager.isGamePaused && isStrikerRested;
 
     public void OnClickDown()
@@ -76,6 +81,7 @@ public sealed class StrikerController : Behaviour
     {
         if (!isMouseDown) return;
         dist = Math.Clamp(dist, 0f, ShotPull.Max);
+        pull = dist;
         thrust = ThrustFor(dist, StrikerPower.OfSelectedStriker());
         lastDandiPos = new Vector3(0, 0, -(dist + StickGap));
         playerController.dandi.transform.LocalMoveTo(lastDandiPos, 0.1f);
@@ -99,6 +105,7 @@ public sealed class StrikerController : Behaviour
         playerController.powerCircle.Hide();
         // The shot is taken at release: a clock running out during the stick's swing must not pass the turn.
         playerController.PauseTimer();
+        Released?.Invoke(this);
         StrikeSequence();
     }
 
@@ -166,11 +173,15 @@ public sealed class StrikerController : Behaviour
 
     protected override void Update()
     {
-        if (isMouseDown) return;
-        var velocity = rb_visual.velocity;
-        if (!isStrikerRested) FrictionAudioSystem.Instance?.playAudioClip(velocity.Length() / 100f);
-        if (!strikerThrusted) return;
+        if (!isMouseDown && !isStrikerRested) FrictionAudioSystem.Instance?.playAudioClip(rb_visual.velocity.Length() / 100f);
+    }
 
+    // The rest watch stops bodies and hands the turn over, so it keeps the physics clock: the shot ends on the
+    // same board, at the same step, whatever the frame rate.
+    protected override void FixedUpdate()
+    {
+        if (isMouseDown || !strikerThrusted) return;
+        var velocity = rb_visual.velocity;
         if (IsAtRest(velocity.LengthSquared()) && isRested())
         {
             strikerThrusted = false;

@@ -28,7 +28,8 @@ public class FloorTests
         { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
         { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
-        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
+        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile Replay" },
+        { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
         { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
