@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 
@@ -18,8 +19,12 @@ public static class HomeScreens
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
-        // A level chest ready to claim, of the stage being played.
-        ("chest", _ => ChestsManager.Instance?.ShowLevelChest((LEVEL_TYPE)StatsData.StagePlaying)),
+        // The level map paying its chest, ready to claim, as after reaching a chest mark.
+        ("chest", home =>
+        {
+            home.Click_Levels();
+            LevelManager.OpenLevelChest?.Invoke((LEVEL_TYPE)StatsData.StagePlaying);
+        }),
         ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
     ];
 

@@ -22,17 +22,19 @@ public static class ChestsBuilder
         Match.RewardArt.Register();
     }
 
-    public static void Build(Transform? parent = null)
+    /// <summary>Made with the persistent controllers, before the level map, so an open chest takes the back key first.</summary>
+    public static ChestsManager Build()
     {
         RegisterArt();
-        var canvas = Canvas("Chests", SortingOrder, parent);
+        var canvas = Canvas("ChestsManager", SortingOrder);
         var root = canvas.rectTransform;
-        var manager = new SceneObject("ChestsManager", parent).AddComponent<ChestsManager>();
+        var manager = canvas.gameObject.AddComponent<ChestsManager>();
         var curtain = Stretch(root, "Curtain", active: false);
         Dim(curtain, 0.92f).color = Color.White;
         manager.curtainBg = curtain.gameObject;
         manager.chestOpenView = ChestView(root, manager);
         manager.popupRewardGet = RewardPopup(root);
+        return manager;
     }
 
     static ChestOpenView ChestView(RectTransform root, ChestsManager manager)

@@ -1,5 +1,6 @@
 using Carrom.Game.Match;
 using Carrom.Game.Sound;
+using PlatformInput = Carrom.Platform.Input.Input;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.Economy;
@@ -21,9 +22,22 @@ public sealed class ChestsManager : Singleton<ChestsManager>
     public Popup_RewardGet popupRewardGet = null!;
     readonly Queue<ChestConfigs> waiting = new();
 
+    protected override bool Persistent => true;
+
     protected override void OnAwake() => chestConfig_List = AssetsManager.Content.Load<ChestSet>(ChestsFile, ChestSet.Problems).chests;
 
     public bool IsOpen => chestOpenView.gameObject.activeSelf;
+
+    // Escape confirms the reward popup (its rewards are already paid, and a chest card is claimed rather than
+    // lost) and leaves a finished chest; a chest still being opened keeps the key from what lies beneath.
+    protected override void Update()
+    {
+        if (popupRewardGet.parent.activeSelf)
+        {
+            if (PlatformInput.TakeBack()) popupRewardGet.Click_Okay();
+        }
+        else if (IsOpen && PlatformInput.TakeBack() && chestOpenView.continueButton.activeSelf) Close_ChestOpen();
+    }
 
     public void OpenChest(LEVEL_TYPE levelType)
     {

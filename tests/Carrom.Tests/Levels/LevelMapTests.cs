@@ -140,13 +140,14 @@ public sealed class LevelMapTests : HomeTest
     }
 
     [Fact]
-    public void An_assigned_chest_is_paid_on_home_through_the_reward_popup_whose_claim_opens_the_stage_chest()
+    public void An_assigned_chest_is_paid_through_the_reward_popup_whose_claim_opens_the_stage_chest()
     {
         new SceneObject("AssetsManager").AddComponent<AssetsManager>();
+        var chests = ChestsBuilder.Build();
+        GameBoot.ConnectLevelChests();
         StatsData.StagePlaying = (int)LEVEL_TYPE.HARD;
         GameData.ChestAssigned = true;
         Open(Info.scene_home);
-        var chests = ChestsManager.Instance!;
 
         map.LevelChestStep();
 

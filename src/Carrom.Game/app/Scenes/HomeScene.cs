@@ -33,9 +33,6 @@ public static class HomeScene
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
         Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
-        Economy.ChestsBuilder.Build();
-        // The level map's chest marks pay through the reward popup, whose "CLAIM!" opens the chest.
-        Levels.LevelManager.OpenLevelChest = levelType => Economy.ChestsManager.Instance?.ShowLevelChest(levelType);
         home.gameObject.SetActive(true);
     }
 
