@@ -14,6 +14,7 @@ public static class ChestsBuilder
     /// <summary>Above the top bar, below the loading overlay and its toasts.</summary>
     public const int SortingOrder = 60;
     static readonly Vector2 CardSize = new(280, 360);
+    const float PopupCardScale = 1.35f, PopupRowWidth = 820f;
 
     public static void RegisterArt()
     {
@@ -128,7 +129,9 @@ public static class ChestsBuilder
         var popup = view.gameObject.AddComponent<Popup_RewardGet>();
         (popup.parent, popup.canvasGroup, popup.popup) = (view.gameObject, group, card);
         Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(700, 90)), "REWARD", 70, Palette.Ink, FontWeight.Bold).wrap = false;
-        popup.contentHolder = Place(card, "Content", Centre, new Vector2(0, 40), new Vector2(820, 400));
+        // The row is drawn larger than the chest view's cards; up to two cards fit side by side.
+        popup.contentHolder = Place(card, "Content", Centre, new Vector2(0, 50), new Vector2(PopupRowWidth / PopupCardScale, CardSize.Y));
+        popup.contentHolder.localScale = new Vector3(PopupCardScale);
         var row = popup.contentHolder.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 20f;
         row.horizontalAlign = HorizontalAlign.Center;
