@@ -180,7 +180,7 @@ public sealed class ChestOpenView : Behaviour
             {
                 var element = (RectTransform)rewardsList[k].transform;
                 element.MoveAnchored(StackSlot(k, rewardsList.Count), (k + 1) * 0.2f);
-                element.ScaleTo(StackScale, (k + 1) * 0.2f);
+                element.ScaleTo(1f, (k + 1) * 0.2f);
             }
             AudioManager.Instance?.PlayEffect(UI_EFFECTS.Whoosh, 0.5f);
         });
@@ -188,9 +188,8 @@ public sealed class ChestOpenView : Behaviour
             .AppendCallback(() => continueButton.SetActive(true));
     }
 
-    /// <summary>The laid-out cards sit a little smaller, so five fit in two rows above the chest.</summary>
-    const float StackScale = 0.8f;
-    static readonly Vector2 ChestRestOffset = new(0f, -860f);
+    /// <summary>Where the chest rests below the laid-out cards, clear of the continue button.</summary>
+    static readonly Vector2 ChestRestOffset = new(0f, -780f);
     const float SlotWidth = 300f, SlotHeight = 380f;
 
     /// <summary>Up to three cards on the top row, the rest centred below it.</summary>

@@ -32,6 +32,7 @@ public sealed class RewardCard : Behaviour
         bgVisual.sprite = new Sprite(paid.rewardBg ?? RewardCardArt.BackgroundFor(paid.itemType));
         displayAsset.gameObject.SetActive(false);
         if (paid.GivesParts && ShopItemParts.Of(paid.itemType, paid.itemId) is { } item) ShowParts(paid, item);
+        else if (paid.GivesParts) PayUnlistedParts(paid);
         else if (RewardPayout.Credit(paid, withSound)) ShowAmount(paid);
         else SetValue("");
         return paid;
@@ -41,6 +42,13 @@ public sealed class RewardCard : Behaviour
     {
         displayItem.sprite = RewardArt.IconFor(paid.itemType);
         SetValue("+" + paid.itemValue.ToString("n0", CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>Parts of an item the shop does not list are still kept, and the card says how many.</summary>
+    void PayUnlistedParts(RewardItem paid)
+    {
+        ShopData.SetParts(paid.itemId, paid.itemType, WalletSum.Add(ShopData.GetParts(paid.itemId, paid.itemType), paid.itemValue));
+        ShowAmount(paid);
     }
 
     void ShowParts(RewardItem paid, ShopItemParts item)
