@@ -174,6 +174,7 @@ public sealed class ChestOpenView : Behaviour
         var sequence = Tween.Sequence().AppendInterval(0.3f).AppendCallback(() =>
         {
             rewardCardStack.gameObject.SetActive(true);
+            rewardCardStack.sizeDelta = StackSize(rewardsList.Count);
             rewardCardStack.localScale = Vector3.Zero;
             rewardCardStack.ScaleTo(1f, 0.2f);
             for (var k = 0; k < rewardsList.Count; k++)
@@ -191,6 +192,10 @@ public sealed class ChestOpenView : Behaviour
     /// <summary>Where the chest rests below the laid-out cards, clear of the continue button.</summary>
     static readonly Vector2 ChestRestOffset = new(0f, -780f);
     const float SlotWidth = 300f, SlotHeight = 380f;
+
+    /// <summary>The panel behind the laid-out cards fits their rows.</summary>
+    static Vector2 StackSize(int count) =>
+        new(Math.Clamp(count, 1, 3) * SlotWidth + 60f, (count > 3 ? 2 : 1) * SlotHeight + 60f);
 
     /// <summary>Up to three cards on the top row, the rest centred below it.</summary>
     public Vector2 StackSlot(int index, int count)
