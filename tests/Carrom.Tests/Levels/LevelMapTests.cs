@@ -2,6 +2,7 @@ using Carrom.Game.App;
 using Carrom.Game.Core;
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
+using Carrom.Platform.Input;
 using Carrom.Platform.Scenes;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
@@ -318,5 +319,28 @@ public sealed class LevelMapTests : HomeTest
 
         Assert.True(along < start - 100f);
         Assert.Equal(start, row.anchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void Escape_claims_the_level_chest_waits_while_it_opens_and_then_leaves_it_without_reaching_home()
+    {
+        new SceneObject("AssetsManager").AddComponent<AssetsManager>();
+        var chests = ChestsBuilder.Build();
+        GameBoot.ConnectLevelChests();
+        GameData.ChestAssigned = true;
+        Open(Info.scene_home);
+        map.LevelChestStep();
+        using var script = new InputScript();
+
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.True(chests.IsOpen);
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.True(chests.IsOpen);
+        chests.chestOpenView.EndRewardAnimation();
+        host.Seconds(1f);
+        script.Tap(Key.Escape).Wait(2).Play(host);
+
+        Assert.False(chests.IsOpen);
+        Assert.False(Home.popupExit.isShown);
     }
 }
