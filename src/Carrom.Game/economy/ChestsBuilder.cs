@@ -113,13 +113,7 @@ public static class ChestsBuilder
 
     static void PartsBar(RectTransform template, RewardCard card)
     {
-        var track = Place(template, "PartsBar", Bottom, new Vector2(0, 50), new Vector2(230, 34));
-        Fill(track, Palette.Shadow.WithAlpha(0.5f), 17f, takesPointer: false);
-        var fill = Stretch(track, "Fill");
-        Fill(fill, Palette.Green, 17f, takesPointer: false);
-        card.partsSlider = track.gameObject.AddComponent<Slider>();
-        card.partsSlider.fillRect = fill;
-        card.partsSlider.interactable = false;
+        card.partsSlider = Bar(Place(template, "PartsBar", Bottom, new Vector2(0, 50), new Vector2(230, 34)), Palette.Green);
         card.partsText = Text(Place(template, "PartsText", Bottom, new Vector2(0, 100), new Vector2(260, 50)), "", 40, Palette.Cream, FontWeight.Bold);
     }
 
@@ -152,13 +146,21 @@ public static class ChestsBuilder
         Picture((RectTransform)pot.claimNow.transform, UiArt.Pill, Palette.Berry);
         Caption(pot.claimNow.transform, "CLAIM", 32, Palette.Cream, FontWeight.Bold);
         var track = Place(holder, "Progress", Bottom, new Vector2(0, 40), new Vector2(220, 44));
-        Fill(track, Palette.Shadow.WithAlpha(0.55f), 22f, takesPointer: false);
-        var fill = Stretch(track, "Fill");
-        Fill(fill, Palette.Gold, 22f, takesPointer: false);
-        pot.potsSlider = track.gameObject.AddComponent<Slider>();
-        pot.potsSlider.fillRect = fill;
-        pot.potsSlider.interactable = false;
+        pot.potsSlider = Bar(track, Palette.Gold);
         pot.potsText = Caption(track, "0/100", 32, Palette.Cream, FontWeight.Bold);
         return pot;
+    }
+
+    /// <summary>A rounded progress bar the player cannot drag.</summary>
+    static Slider Bar(RectTransform track, Color fillColor)
+    {
+        var round = track.sizeDelta.Y / 2f;
+        Fill(track, Palette.Shadow.WithAlpha(0.55f), round, takesPointer: false);
+        var fill = Stretch(track, "Fill");
+        Fill(fill, fillColor, round, takesPointer: false);
+        var bar = track.gameObject.AddComponent<Slider>();
+        bar.fillRect = fill;
+        bar.interactable = false;
+        return bar;
     }
 }
