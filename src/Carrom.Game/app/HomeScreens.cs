@@ -19,6 +19,11 @@ public static class HomeScreens
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
+        ("shop", home => home.Click_Shop()),
+        ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
+        ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),
+        ("shop-currency", _ => Shop(ITEM_TYPE.IAP)),
         // The level map paying its chest, ready to claim, as after reaching a chest mark.
         ("chest", home =>
         {
@@ -27,6 +32,8 @@ public static class HomeScreens
         }),
         ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
     ];
+
+    static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
 

@@ -1,3 +1,4 @@
+using Carrom.Game.App.Transitions;
 using System.Numerics;
 using Carrom.Game.Sound;
 using Carrom.Game.Input;
@@ -127,6 +128,15 @@ public sealed class StrikerController : Behaviour
         playerController.dandi.transform.localPosition = playerController.dandiOriginalPos;
     }
 
+    /// <summary>The panels beside the board make way while the shot runs; the next turn brings them back.</summary>
+    static void HideSidePanels()
+    {
+        if (CanvasAnimator.Instance is not { } panels) return;
+        panels.HideView(CANVAS_ANIMATOR_VIEW.LEFT);
+        panels.HideView(CANVAS_ANIMATOR_VIEW.BOTTOM);
+        panels.HideView(CANVAS_ANIMATOR_VIEW.MIDDLE);
+    }
+
     void Fire()
     {
         // Whatever charged the shot, it never leaves faster than a full pull sends it.
@@ -135,6 +145,7 @@ public sealed class StrikerController : Behaviour
         rb_visual.AddForce(direction * impulse, ForceMode.Impulse);
         strikerTriggerController.CarrySpin(spin, direction);
         GuideSystem.Instance?.hideGuideLines();
+        HideSidePanels();
         isStrikerRested = false;
         CancelInvoke(setThrustedTrue);
         Invoke(setThrustedTrue, WatchDelay);

@@ -10,7 +10,7 @@ public sealed class Decider
 {
     public DECIDER_TYPE type = DECIDER_TYPE.REWARD_CARDS;
     /// <summary>Shop items whose parts a chest card may give.</summary>
-    public List<ShopItemParts> all_itemsDataList = [];
+    public List<AssetItemData> all_itemsDataList = [];
     public string coinBg = RewardCardArt.CoinBg, gemsBg = RewardCardArt.GemsBg, powerAimBg = RewardCardArt.PowerAimBg,
         cueBg = RewardCardArt.ItemBg, otherBg = RewardCardArt.OtherBg;
 
@@ -44,9 +44,9 @@ public sealed class Decider
     {
         if (GetRandomProb(0, 100) >= 61 && GetDataSet(levelType) is { } item)
         {
-            itemType = item.ItemType;
-            visual = item.Picture.name;
-            itemId = item.Id;
+            itemType = item.itemType;
+            visual = item.itemSprite.name;
+            itemId = item.id;
             itemValue = PartsFor(item);
             rewardBg = cueBg;
             return;
@@ -65,8 +65,8 @@ public sealed class Decider
     /// Up to an eighth of the parts the item needs. An item needing fewer than 16 would give a range
     /// upside down; it gets the fewest parts instead.
     /// </summary>
-    static int PartsFor(ShopItemParts item) =>
-        item.PartsRequired / 8 <= MinParts ? MinParts : GetRandomProb(MinParts, item.PartsRequired / 8);
+    static int PartsFor(AssetItemData item) =>
+        item.partsRequired / 8 <= MinParts ? MinParts : GetRandomProb(MinParts, item.partsRequired / 8);
 
     public void DecideRewardsForSpin(SPIN_TYPE spinType, int id, out ITEM_TYPE itemType, out int itemValue, out string rewardBg)
     {
@@ -81,9 +81,9 @@ public sealed class Decider
     }
 
     /// <summary>One of the items of the level type; as with every such draw, the last of two or more is never picked.</summary>
-    public ShopItemParts? GetDataSet(LEVEL_TYPE levelType)
+    public AssetItemData? GetDataSet(LEVEL_TYPE levelType)
     {
-        var candidates = all_itemsDataList.Where(item => item.UnlockLevel == levelType).ToList();
+        var candidates = all_itemsDataList.Where(item => item.unlockLevel == levelType).ToList();
         return candidates.Count == 0 ? null : candidates[GetRandomProb(0, candidates.Count - 1)];
     }
 

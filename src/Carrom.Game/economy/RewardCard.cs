@@ -17,7 +17,7 @@ public sealed class RewardCard : Behaviour
     public const float PartsRecountDelay = 1.2f;
 
     public RewardItem? dataSet;
-    public ShopItemParts? asset_dataSet;
+    public AssetItemData? asset_dataSet;
     public Image bgVisual = null!, badgeVisual = null!, displayAsset = null!, displayItem = null!;
     public Label badgeText = null!, partsText = null!, valueText = null!, extTxt = null!;
     public Slider partsSlider = null!;
@@ -31,7 +31,7 @@ public sealed class RewardCard : Behaviour
         dataSet = paid;
         bgVisual.sprite = new Sprite(paid.rewardBg ?? RewardCardArt.BackgroundFor(paid.itemType));
         displayAsset.gameObject.SetActive(false);
-        if (paid.GivesParts && ShopItemParts.Of(paid.itemType, paid.itemId) is { } item) ShowParts(paid, item);
+        if (paid.GivesParts && AssetsManager.Instance?.GetAssetItemData(paid.itemType, paid.itemId) is { } item) ShowParts(paid, item);
         else if (paid.GivesParts) PayUnlistedParts(paid);
         else if (RewardPayout.Credit(paid, withSound)) ShowAmount(paid);
         else SetValue("");
@@ -51,7 +51,7 @@ public sealed class RewardCard : Behaviour
         ShowAmount(paid);
     }
 
-    void ShowParts(RewardItem paid, ShopItemParts item)
+    void ShowParts(RewardItem paid, AssetItemData item)
     {
         displayItem.sprite = new Sprite(paid.itemVisual ?? RewardArt.IconFor(paid.itemType).name);
         SetParts(paid.itemValue, item);
@@ -69,14 +69,14 @@ public sealed class RewardCard : Behaviour
     }
 
     /// <summary>Shows the count from before this card, stores the new count, and shows that a moment later.</summary>
-    public void SetParts(int parts, ShopItemParts item)
+    public void SetParts(int parts, AssetItemData item)
     {
         asset_dataSet = item;
         partsText.gameObject.SetActive(true);
         partsSlider.gameObject.SetActive(true);
         valueObj.SetActive(false);
         SetAssetItem();
-        item.Parts = WalletSum.Add(partsCollected, parts);
+        ShopData.SetParts(item.id, item.itemType, WalletSum.Add(partsCollected, parts));
         extTxt.text = "PARTS\n" + parts;
         Invoke(SetAssetItem, PartsRecountDelay);
     }
@@ -85,23 +85,26 @@ public sealed class RewardCard : Behaviour
     {
         if (asset_dataSet is not { } item) return;
         displayAsset.gameObject.SetActive(true);
-        displayAsset.sprite = item.Picture;
+        displayAsset.sprite = item.itemSprite;
+        bgVisual.sprite = new Sprite(RewardCardArt.ItemBg);
         badgeVisual.gameObject.SetActive(true);
         badgeText.gameObject.SetActive(true);
-        badgeText.text = item.Badge;
-        partsCollected = item.Parts;
-        var unlocked = item.MarkStatus();
+        badgeVisual.sprite = RewardCardArt.Badge(item.badgeType);
+        badgeText.text = item.badgeType.ToString();
+        partsCollected = ShopData.GetParts(item.id, item.itemType);
+        var unlocked = partsCollected >= item.partsRequired;
+        item.itemStatus = unlocked ? ITEM_STATUS.UNLOCKED : ITEM_STATUS.LOCKED;
         locked.SetActive(!unlocked);
         partsText.gameObject.SetActive(!unlocked);
         partsSlider.gameObject.SetActive(!unlocked);
         valueObj.SetActive(unlocked);
         if (unlocked)
         {
-            valueText.text = ShopItemParts.Unlocked;
+            valueText.text = nameof(ITEM_STATUS.UNLOCKED);
             return;
         }
-        partsText.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", partsCollected, item.PartsRequired);
-        partsSlider.maxValue = item.PartsRequired;
+        partsText.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", partsCollected, item.partsRequired);
+        partsSlider.maxValue = item.partsRequired;
         partsSlider.SetValueWithoutNotify(partsCollected);
     }
 

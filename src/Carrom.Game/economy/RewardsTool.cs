@@ -40,7 +40,12 @@ public static class RewardsTool
     {
         var count = 1;
         if (rest.Length == 1 && (!int.TryParse(rest[0], out count) || count < 1)) return Fail(errors, Usage, 2);
-        var decider = new Decider();
+        // Every striker and puck set the shop sells may have parts on a chest card.
+        var decider = new Decider
+        {
+            all_itemsDataList = [.. AssetsManager.LoadItems(AssetsManager.StrikersFile, ITEM_TYPE.STRIKER),
+                .. AssetsManager.LoadItems(AssetsManager.PucksFile, ITEM_TYPE.PUCKS)],
+        };
         Func<RewardItem>? roll = kind switch
         {
             "chest" when Enum.TryParse<LEVEL_TYPE>(type, true, out var level) => () => decider.CardForChest(level),

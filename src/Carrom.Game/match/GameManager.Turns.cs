@@ -1,3 +1,4 @@
+using Carrom.Game.App.Transitions;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
@@ -16,6 +17,8 @@ public sealed partial class GameManager
     /// <summary>Resolves the shot just played; with <paramref name="overRideSamePlayer"/> the seat simply keeps the turn.</summary>
     public void ChangePlayerTurn(bool overRideSamePlayer)
     {
+        CanvasAnimator.Instance?.ShowView(CANVAS_ANIMATOR_VIEW.LEFT);
+        CanvasAnimator.Instance?.ShowView(CANVAS_ANIMATOR_VIEW.BOTTOM);
         // A replayed shot was judged when it was played; the replay only shows it again.
         if (isReplaying)
         {

@@ -97,7 +97,11 @@ public sealed partial class GameManager : Singleton<GameManager>
     void ConfigureOnlineSeats()
     {
         int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
-        foreach (var position in opponents) Seats.playersList[position].ConfigureOnline();
+        foreach (var position in opponents)
+        {
+            Seats.playersList[position].ConfigureOnline();
+            Seats.playersList[position].UseRandomStriker();
+        }
     }
 
     // Past the stage's last level there is nothing to rack: the player is told and goes home.

@@ -19,16 +19,20 @@ public class FloorTests
         // The placements read the remote switches and show the shell's toasts.
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
-        // The chest view and the reward popup are screens like the others: popups, toasts and the shared builders.
-        { "Economy", $"{Floors} Sound App App.Building Art.Ui Match Profile" },
+        // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos; the chest
+        // view and the reward popup are screens like the others.
+        { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Match Profile" },
+        { "App.Transitions", $"{Floors} Sound" },
         { "Online", $"{Floors} Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
-        { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
-        { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Match Profile" },
+        // The striker in use adds its power; the side panels make way for a shot.
+        { "Board", $"{Floors} Sound App.Transitions Art.Board Economy Input Levels Match Profile" },
+        // The guide's length follows the striker in use.
+        { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Economy Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
-        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile Replay" },
+        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback App.Transitions Art.Board Art.Ui Board Bots Economy Input Levels Online Profile Replay" },
         { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.

@@ -12,8 +12,11 @@ public sealed class DeciderTests : IDisposable
 
     public void Dispose() => Rng.Seed(Environment.TickCount);
 
-    static ShopItemParts Item(int id, int partsRequired, LEVEL_TYPE level = LEVEL_TYPE.HARD) =>
-        new(id, ITEM_TYPE.STRIKER, partsRequired, BadgeType.A, new Sprite($"striker_{id}"), level);
+    public static AssetItemData Item(int id, int partsRequired, LEVEL_TYPE level = LEVEL_TYPE.HARD) => new()
+    {
+        id = id, itemName = $"striker {id}", cost = 100, costType = CostType.Coin, itemType = ITEM_TYPE.STRIKER,
+        unlockLevel = level, badgeType = BadgeType.A, partsRequired = partsRequired,
+    };
 
     IEnumerable<int> Values(ITEM_TYPE type, LEVEL_TYPE level) =>
         Enumerable.Range(0, 400).Select(_ => decider.GetValueFor(type, level, 0));
@@ -60,7 +63,7 @@ public sealed class DeciderTests : IDisposable
             .Where(card => card.itemType == ITEM_TYPE.STRIKER).ToList();
 
         Assert.NotEmpty(parts);
-        Assert.All(parts, card => Assert.Equal((3, "striker_3", RewardCardArt.ItemBg), (card.itemId, card.itemVisual, card.rewardBg)));
+        Assert.All(parts, card => Assert.Equal((3, ItemPictures.SpriteOf(ITEM_TYPE.STRIKER, 3).name, RewardCardArt.ItemBg), (card.itemId, card.itemVisual, card.rewardBg)));
         Assert.All(parts, card => Assert.InRange(card.itemValue, min, max));
     }
 
@@ -69,7 +72,7 @@ public sealed class DeciderTests : IDisposable
     {
         decider.all_itemsDataList = [Item(1, 24), Item(2, 24, LEVEL_TYPE.PRO), Item(3, 24), Item(4, 24)];
 
-        var picked = Enumerable.Range(0, 300).Select(_ => decider.GetDataSet(LEVEL_TYPE.HARD)!.Id).ToHashSet();
+        var picked = Enumerable.Range(0, 300).Select(_ => decider.GetDataSet(LEVEL_TYPE.HARD)!.id).ToHashSet();
 
         Assert.Equal([1, 3], picked.Order());
         Assert.Null(decider.GetDataSet(LEVEL_TYPE.INSANE));

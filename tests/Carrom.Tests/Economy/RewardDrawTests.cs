@@ -132,7 +132,7 @@ public sealed class RewardDrawTests : ProfileTest
     }
 
     [Fact]
-    public void Every_shipped_set_has_cards_every_level_type_a_chest_card_and_every_spin_set_fills_the_wheel()
+    public void Every_shipped_set_has_cards_every_parts_card_a_shop_item_every_level_type_a_chest_card_and_every_spin_set_fills_the_wheel()
     {
         var manager = new SceneObject("AssetsManager").AddComponent<AssetsManager>();
 
@@ -141,6 +141,8 @@ public sealed class RewardDrawTests : ProfileTest
             Assert.InRange(manager.LevelSet(level).Count, 10, 12);
             Assert.Equal(ITEM_TYPE.CHEST, manager.FetchChestCard(level)?.itemType);
         }
+        var partsCards = new[] { LEVEL_TYPE.HARD, LEVEL_TYPE.PRO, LEVEL_TYPE.MASTER, LEVEL_TYPE.INSANE }.SelectMany(manager.LevelSet).Where(card => card.GivesParts);
+        Assert.All(partsCards, card => Assert.NotNull(manager.GetAssetItemData(card.itemType, card.itemId)));
         foreach (var spin in new[] { manager.rewardSet_FreeSpin, manager.rewardSet_PaidSpin })
         {
             Assert.Equal(8, spin.Count);
