@@ -30,9 +30,7 @@ public static class ChestsBuilder
         var canvas = Canvas("ChestsManager", SortingOrder);
         var root = canvas.rectTransform;
         var manager = canvas.gameObject.AddComponent<ChestsManager>();
-        var curtain = Stretch(root, "Curtain", active: false);
-        Dim(curtain, 0.92f).color = Color.White;
-        manager.curtainBg = curtain.gameObject;
+        manager.curtainBg = ShopBuilder.Curtain(root);
         manager.chestOpenView = ChestView(root, manager);
         manager.popupRewardGet = RewardPopup(root);
         return manager;

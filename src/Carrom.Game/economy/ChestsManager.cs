@@ -1,4 +1,5 @@
 using Carrom.Game.Match;
+using Carrom.Game.App.Transitions;
 using Carrom.Game.Sound;
 using PlatformInput = Carrom.Platform.Input.Input;
 using Carrom.Platform.Scenes;
@@ -17,8 +18,7 @@ public sealed class ChestsManager : Singleton<ChestsManager>
 
     public List<ChestConfigs> chestConfig_List = [];
     public ChestOpenView chestOpenView = null!;
-    /// <summary>The dim backdrop behind the view.</summary>
-    public SceneObject curtainBg = null!;
+    public CurtainBg curtainBg = null!;
     public Popup_RewardGet popupRewardGet = null!;
     readonly Queue<ChestConfigs> waiting = new();
 
@@ -52,7 +52,7 @@ public sealed class ChestsManager : Singleton<ChestsManager>
             return;
         }
         chestOpenView.chestConfigs = config;
-        curtainBg.SetActive(true);
+        curtainBg.Open();
         chestOpenView.decideRewardForCard();
         chestOpenView.gameObject.SetActive(true);
     }
@@ -71,7 +71,7 @@ public sealed class ChestsManager : Singleton<ChestsManager>
     {
         chestOpenView.resetView();
         chestOpenView.gameObject.SetActive(false);
-        curtainBg.SetActive(false);
+        curtainBg.Close();
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
         if (waiting.TryDequeue(out var next)) OpenChest(next);
     }
