@@ -31,6 +31,7 @@ public sealed class RewardCard : Behaviour
         dataSet = paid;
         bgVisual.sprite = new Sprite(paid.rewardBg ?? RewardCardArt.BackgroundFor(paid.itemType));
         displayAsset.gameObject.SetActive(false);
+        displayItem.gameObject.SetActive(true);
         if (paid.GivesParts && AssetsManager.Instance?.GetAssetItemData(paid.itemType, paid.itemId) is { } item) ShowParts(paid, item);
         else if (paid.GivesParts) PayUnlistedParts(paid);
         else if (RewardPayout.Credit(paid, withSound)) ShowAmount(paid);
@@ -53,7 +54,9 @@ public sealed class RewardCard : Behaviour
 
     void ShowParts(RewardItem paid, AssetItemData item)
     {
-        displayItem.sprite = new Sprite(paid.itemVisual ?? RewardArt.IconFor(paid.itemType).name);
+        // The item's own picture fills the card; a small one shows only when the card names one.
+        displayItem.gameObject.SetActive(paid.itemVisual is not null);
+        if (paid.itemVisual is { } visual) displayItem.sprite = new Sprite(visual);
         SetParts(paid.itemValue, item);
     }
 
