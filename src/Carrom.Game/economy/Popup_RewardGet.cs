@@ -31,12 +31,12 @@ public sealed class Popup_RewardGet : PopupBase
     }
 
     /// <summary>A shop offer: the shop pays it, the card only shows it.</summary>
-    public void SetReward(int amount, Sprite picture)
+    public void SetReward(ShopItemData offer)
     {
         var card = NewCard();
-        card.bgVisual.sprite = new Sprite(RewardCardArt.OtherBg);
-        card.displayItem.sprite = picture;
-        card.SetValue("+" + amount.ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
+        card.bgVisual.sprite = new Sprite(RewardCardArt.BackgroundFor(offer.rewardType));
+        card.displayItem.sprite = offer.itemSprite;
+        card.SetValue("+" + offer.reward.ToString("n0", System.Globalization.CultureInfo.CurrentCulture));
     }
 
     static void ShowChest(RewardCard card, RewardItem reward)
