@@ -12,5 +12,5 @@ public sealed class RewardCardTextTests
     [InlineData(ITEM_TYPE.FREEHAND, 1, "+1 free hand")]
     [InlineData(ITEM_TYPE.PICKEYHAND, 2, "+2 picky hand")]
     [InlineData(ITEM_TYPE.POWERAIM, 3, "+3 power aim")]
-    public void A_reward_card_reads(ITEM_TYPE item, int amount, string text) => Assert.Equal(text, RewardCard.Text(item, amount));
+    public void A_reward_card_reads(ITEM_TYPE item, int amount, string text) => Assert.Equal(text, Carrom.Game.Match.RewardCard.Text(item, amount));
 }
