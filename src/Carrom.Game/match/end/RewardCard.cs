@@ -17,23 +17,8 @@ public sealed class RewardCard : Behaviour
     {
         dataSet = card;
         icon.sprite = RewardArt.IconFor(card.itemType);
-        valueText.text = Text(card.itemType, card.itemValue * times);
+        valueText.text = RewardText.Of(card.itemType, card.itemValue * times);
     }
-
-    /// <summary>"+" and the amount, and the item's name where its icon alone does not say it ("+1 free hand").</summary>
-    public static string Text(ITEM_TYPE item, int amount)
-    {
-        var value = "+" + amount.ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
-        return NameOf(item) is { } name ? $"{value} {name}" : value;
-    }
-
-    static string? NameOf(ITEM_TYPE item) => item switch
-    {
-        ITEM_TYPE.POWERAIM => "power aim",
-        ITEM_TYPE.FREEHAND => "free hand",
-        ITEM_TYPE.PICKEYHAND => "picky hand",
-        _ => null,
-    };
 
     /// <summary>A handful of the card's icons rise off it and fade: the sign that more was just paid.</summary>
     public void FlyIcons()

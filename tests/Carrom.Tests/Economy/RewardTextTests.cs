@@ -1,10 +1,9 @@
 using Carrom.Game.Economy;
-using Carrom.Game.Match;
 
-namespace Carrom.Tests.Match;
+namespace Carrom.Tests.Economy;
 
 /// <summary>A reward card reads its amount, and names the item when its icon alone would not say what it is.</summary>
-public sealed class RewardCardTextTests
+public sealed class RewardTextTests
 {
     [Theory]
     [InlineData(ITEM_TYPE.COIN, 30, "+30")]
@@ -12,5 +11,5 @@ public sealed class RewardCardTextTests
     [InlineData(ITEM_TYPE.FREEHAND, 1, "+1 free hand")]
     [InlineData(ITEM_TYPE.PICKEYHAND, 2, "+2 picky hand")]
     [InlineData(ITEM_TYPE.POWERAIM, 3, "+3 power aim")]
-    public void A_reward_card_reads(ITEM_TYPE item, int amount, string text) => Assert.Equal(text, Carrom.Game.Match.RewardCard.Text(item, amount));
+    public void A_reward_card_reads(ITEM_TYPE item, int amount, string text) => Assert.Equal(text, RewardText.Of(item, amount));
 }
