@@ -58,6 +58,16 @@ public sealed class ProfileScreenTests : ShellTest
         Assert.False(Profile.closeImage.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_profile_and_its_editors_are_built_over_everything_else_on_home()
+    {
+        Open(Info.scene_home);
+        var area = Profile.panelProfile.parent!;
+
+        var last = area.Children.Skip(Profile.panelProfile.GetSiblingIndex() - 1).Select(c => c.gameObject.name);
+        Assert.Equal(["ProfileDim", "PanelProfile", "PopupInputName", "PopupUserProfile"], last);
+    }
+
     [Theory]
     [InlineData(3, 6, "50 %")]
     [InlineData(0, 0, "0 %")]

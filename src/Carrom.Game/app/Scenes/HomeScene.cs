@@ -30,10 +30,11 @@ public static class HomeScene
         home.popupLocal = LocalPopupBuilder.Build(area);
         home.popupRate = RatePopupBuilder.Build(area);
         home.popupExit = ExitPopupBuilder.Build(area);
-        Profile.Screens.ProfileBuilder.Build(area);
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
         Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
+        // Last, so the profile covers everything on home while it is open.
+        Profile.Screens.ProfileBuilder.Build(area);
         home.gameObject.SetActive(true);
     }
 
