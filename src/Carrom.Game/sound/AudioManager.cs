@@ -127,11 +127,13 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (!aimWheelSource.IsPlaying) aimWheelSource.Play();
     }
 
-    /// <summary>Starts the track the pause popup's chooser names; the music is made in the background if need be.</summary>
+    /// <summary>
+    /// Starts the matching loop, or the track the pause popup's chooser names; the music is made in the
+    /// background if need be. A different piece already playing gives way.
+    /// </summary>
     public void PlayBGM(BGM_KEY key, float volume)
     {
-        if (key != BGM_KEY.BgMusic) return;
-        bgMusicSource.Clip = ChosenTrack;
+        bgMusicSource.Clip = key == BGM_KEY.MatchingOpponent ? SoundSystem.Bank.MatchingTrack : ChosenTrack;
         bgMusicSource.Loop = true;
         if (!SoundSettings.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
     }
@@ -147,7 +149,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void StopBGM(BGM_KEY key)
     {
-        if (key == BGM_KEY.BgMusic && bgMusicSource.IsPlaying) bgMusicSource.Stop();
+        var matching = bgMusicSource.Clip == SoundSystem.Bank.MatchingTrack;
+        if (matching == (key == BGM_KEY.MatchingOpponent) && bgMusicSource.IsPlaying) bgMusicSource.Stop();
     }
 
     /// <summary>Applies the stored music volume to the music player.</summary>

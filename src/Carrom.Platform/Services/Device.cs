@@ -19,6 +19,33 @@ public static class Device
         typeof(Device).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
     public static string deviceName => Environment.MachineName;
 
+    /// <summary>
+    /// The desktop has no way to ask the network, so it reports itself reachable on the local network
+    /// unless started offline; tests set it.
+    /// </summary>
+    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Whether the game's window has the focus; the host reports it each frame.</summary>
+    public static bool hasFocus { get; private set; } = true;
+
+    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    public static void SetFocus(bool focused)
+    {
+        if (focused == hasFocus) return;
+        hasFocus = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
+    /// <summary>Back to a fresh machine: reachable, focused, nobody listening.</summary>
+    public static void ResetState()
+    {
+        internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        hasFocus = true;
+        FocusChanged = null;
+    }
+
     /// <summary>How links are opened; tests replace it to see what would open.</summary>
     public static Action<Uri> UrlOpener { get; set; } = StartDefaultProgram;
 

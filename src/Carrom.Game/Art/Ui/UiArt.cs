@@ -18,6 +18,16 @@ public static class UiArt
 
     public static Sprite Avatar(int index) => new($"avatar_{index % Avatars.Count}");
 
+    /// <summary>The procedural face number <paramref name="index"/>; there are as many as anyone asks for.</summary>
+    public static Sprite Face(int index) => new($"face_{index}");
+
+    public static Sprite EmojiPicture(int index) => new($"emoji_{index}");
+
+    /// <summary>The emblem of a room of the given rank, 1 to <see cref="RoomRanks"/>.</summary>
+    public static Sprite Room(int rank) => new($"room_{rank}");
+
+    public const int Faces = 32, RoomRanks = 6;
+
     public static void Register()
     {
         Add(Coin, Icons.Coin); Add(Gem, Icons.Gem); Add(Star, Icons.Star); Add(Crown, Icons.Crown);
@@ -30,6 +40,9 @@ public static class UiArt
         Add(RoundButton, Panels.RoundButton); Add(Pill, Panels.Pill); Add(TopBar, Panels.TopBar);
         Add(Backdrop, Panels.Backdrop);
         for (var i = 0; i < Avatars.Count; i++) Add(Avatar(i), Avatars.Picture(i));
+        for (var i = 0; i < Faces; i++) Add(Face(i), Ui.Faces.Picture(i));
+        for (var i = 0; i < Emoji.Count; i++) Add(EmojiPicture(i), Emoji.Picture(i));
+        for (var rank = 1; rank <= RoomRanks; rank++) Add(Room(rank), RoomArt.Picture(rank));
     }
 
     static void Add(Sprite sprite, PictureDrawer drawer) => ArtRegistry.Register(sprite.name, drawer);

@@ -18,6 +18,7 @@ public static class HomeScene
         Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
         Picture(Place(area, "Logo", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 320), new Vector2(760, 620)), UiArt.GameLogo);
         PlayPanel(area);
+        Online.OnlinePopupsBuilder.Build(area);
         new SceneObject("CtrHome").AddComponent<CtrHome>();
     }
 
@@ -37,7 +38,8 @@ public static class HomeScene
         TextButton(panel, "Local2", Top, new Vector2(-205, -580), new Vector2(390, 140), Palette.Teal, "2 PLAYERS", 46, play.Click_Local2);
         TextButton(panel, "Local4", Top, new Vector2(205, -580), new Vector2(390, 140), Palette.Teal, "4 PLAYERS", 46, play.Click_Local4);
         TextButton(panel, "Cpu", Top, new Vector2(-205, -740), new Vector2(390, 140), Palette.Orange, "VS COMPUTER", 44, play.Click_CPU);
-        TextButton(panel, "Online", Top, new Vector2(205, -740), new Vector2(390, 140), Palette.Berry, "ONLINE", 46, play.Click_Online);
+        var online = TextButton(panel, "Online", Top, new Vector2(205, -740), new Vector2(390, 140), Palette.Berry, "ONLINE", 46, play.Click_Online);
+        online.gameObject.AddComponent<Online.ButtonNeedsInternet>().button = online;
         Text(Place(panel, "Note", Bottom, new Vector2(0, 90), new Vector2(820, 100)), "Pass and play on one screen, take on the computer, or climb the challenge ladder.", 32, Palette.InkSoft, FontWeight.Medium);
         panel.gameObject.SetActive(true);
     }

@@ -43,7 +43,12 @@ public sealed class PanelPlay : Behaviour
     public void Click_Local2() => Play(GAME_TYPE.LOCAL, PLAYERS_PLAYING.TWO_PLAYER);
     public void Click_Local4() => Play(GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER);
     public void Click_CPU() => Play(GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER);
-    public void Click_Online() => Play(GAME_TYPE.ONLINE, Match.players_Playing);
+    /// <summary>Online play goes through the board choice, the rooms and the matching screen.</summary>
+    public void Click_Online()
+    {
+        Match.game_Type = GAME_TYPE.ONLINE;
+        PopupManager.Instance?.popup_Choice?.Show();
+    }
     public void Click_Challenge() => Play(GAME_TYPE.CHALLENGE, Match.players_Playing);
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)

@@ -148,7 +148,7 @@ public static class EndPopupsBuilder
     }
 
     /// <summary>A dimmed full-screen popup with a card at its centre; hidden, and clear until its opening fades it in.</summary>
-    static (RectTransform view, CanvasGroup group, RectTransform card) Popup(RectTransform root, string name, Vector2 size)
+    public static (RectTransform view, CanvasGroup group, RectTransform card) Popup(RectTransform root, string name, Vector2 size)
     {
         var view = Stretch(root, name, active: false);
         var group = view.gameObject.AddComponent<CanvasGroup>();
@@ -159,6 +159,6 @@ public static class EndPopupsBuilder
         return (view, group, card);
     }
 
-    static void Title(RectTransform card, string title) =>
+    public static void Title(RectTransform card, string title) =>
         Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(640, 90)), title, 70, Palette.Ink, FontWeight.Bold).wrap = false;
 }

@@ -1,0 +1,59 @@
+using Carrom.Game.App;
+using Carrom.Platform.Services;
+
+namespace Carrom.Game.Online;
+
+/// <summary>The list of rooms, each with its fee, prize and a players count drawn once for show.</summary>
+public sealed class Popup_Rooms : PopupBase
+{
+    public RoomInfo[] roomInfoList = [];
+    public RoomCard[] roomCardsList = [];
+    public bool isInvalid = true;
+    public Popup_Online popupOnline = null!;
+
+    protected override void Start()
+    {
+        if (roomInfoList.Length == roomCardsList.Length) FillCards();
+    }
+
+    public void Show()
+    {
+        if (isInvalid)
+        {
+            if (roomInfoList.Length != roomCardsList.Length) return;
+            FillCards();
+        }
+        Open();
+    }
+
+    void FillCards()
+    {
+        SetRooms();
+        isInvalid = false;
+    }
+
+    public void SetRooms()
+    {
+        for (var i = 0; i < roomCardsList.Length; i++) setRoomCard(roomCardsList[i], roomInfoList[i]);
+    }
+
+    public void setRoomCard(RoomCard card, RoomInfo info)
+    {
+        card.dataSet = info;
+        card.updateCardInfo(PlayersActive());
+    }
+
+    /// <summary>A busy-looking count, at least 1: most rooms show thousands.</summary>
+    public static int PlayersActive()
+    {
+        var a = Rng.Range(1, 10000);
+        var b = Rng.Range(a, 50000);
+        return Rng.Range(a, b);
+    }
+
+    public void Click_Home()
+    {
+        Close();
+        popupOnline.BackShow();
+    }
+}
