@@ -11,8 +11,10 @@ public sealed partial class GameManager
 {
     public const float ResultDelay = 1f;
 
-    /// <summary>The pass-and-play and computer result popup; until online play has its own it shows online results too.</summary>
+    /// <summary>The pass-and-play and computer result popup.</summary>
     public Popup_GameOver? popupGameOver;
+
+    public Online.Popup_GameOverOnline? popupGameOverOnline;
 
     /// <summary>Records the result once the game-over test has passed; <paramref name="hasQuit"/> changes nothing.</summary>
     // The result's statistics and wallet are saved together, so a crash cannot keep half of them.
@@ -40,10 +42,13 @@ public sealed partial class GameManager
 
     void PlacePlayers()
     {
-        if (popupGameOver is not { } popup) return;
         // The ranking holds only the seats in play, so a two-seat result fills two places.
         var ranking = Handler.resultsList;
-        for (var k = 0; k < ranking.Count && k < 4; k++) popup.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
+        for (var k = 0; k < ranking.Count && k < 4; k++)
+        {
+            if (Settings.game_Type == GAME_TYPE.ONLINE) popupGameOverOnline?.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
+            else popupGameOver?.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
+        }
     }
 
     /// <summary>Stars and crown of a won level; true when the level was lost and the revive offer takes over.</summary>
@@ -90,8 +95,12 @@ public sealed partial class GameManager
 
     public void ContinueGameOver()
     {
-        if (Settings.game_Type == GAME_TYPE.CHALLENGE) Handler.ShowGameOver();
-        else popupGameOver?.Show();
+        switch (Settings.game_Type)
+        {
+            case GAME_TYPE.CHALLENGE: Handler.ShowGameOver(); break;
+            case GAME_TYPE.ONLINE: popupGameOverOnline?.Show(); break;
+            default: popupGameOver?.Show(); break;
+        }
     }
 
     public void LeftTheGame(bool isRestart)

@@ -42,12 +42,13 @@ public static class InMatchUiBuilder
         var pauseOnline = EndPopupsBuilder.Pause(root, "PopupPauseOnline");
         var revive = EndPopupsBuilder.Continue(root);
         var result = EndPopupsBuilder.GameOver(root);
+        var resultOnline = Online.OnlineResultBuilder.Build(root);
         controller._PopupPause = pause;
         controller._PopupPauseOnline = pauseOnline;
         controller._PopupContinue = revive;
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
-        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar);
+        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, resultOnline, levelPile, levelText, powerBar);
     }
 
     static (SceneObject, Label) LevelBadge(RectTransform root)

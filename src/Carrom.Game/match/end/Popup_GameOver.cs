@@ -1,5 +1,4 @@
 using Carrom.Game.Art.Ui;
-using System.Globalization;
 using System.Numerics;
 using Carrom.Game.Ads;
 using Carrom.Game.App;
@@ -39,20 +38,7 @@ public sealed class Popup_GameOver : PopupBase
     public void SetData(PlayerPosition playerPos, PlayerController dataSet)
     {
         animatorSequence.Add(playerPos.gameObject);
-        var info = dataSet.playerInfo;
-        playerPos.userName.text = info.pName;
-        // A seat without a picture of its own wears its seat's avatar, the same one its seat card shows.
-        playerPos.profileImage.sprite = info.pSprite ?? UiArt.Avatar((int)info.pIndex - 1);
-        playerPos.playerIndex = dataSet.playerIndex;
-        playerPos.userLevelTxt.text = Decimal(info.pUserLevel);
-        playerPos.scoreCountTxt.text = Decimal(dataSet.myScore);
-        playerPos.blackCountTxt.text = Decimal(dataSet.blackPotted);
-        playerPos.whiteCountTxt.text = Decimal(dataSet.whitePotted);
-        playerPos.redCountTxt.text = Decimal(dataSet.redPotted);
-        // Points decide freestyle places; in black-and-white the pucks held do.
-        var freestyle = LocalStorage.getInstance().carrom_Mode == CARROM_MODE.FREESTYLE;
-        playerPos.scoreHolder.SetActive(freestyle);
-        playerPos.pucksHolder.SetActive(!freestyle);
+        playerPos.Fill(dataSet);
     }
 
     public void Show()
@@ -128,6 +114,4 @@ public sealed class Popup_GameOver : PopupBase
         rewardsList.Clear();
         animatorSequence.Clear();
     }
-
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Numerics;
+using Carrom.Game.App;
+using Carrom.Game.Match;
+using Carrom.Game.Sound;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Tweening;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Online;
+
+/// <summary>
+/// The result of an online match: the seats grow in one after another in finishing order, the prize pile
+/// appears and its coins fly to the winner, then the win or the loss is announced. The prize was paid
+/// when the match ended; this screen only shows it moving.
+/// </summary>
+public sealed class Popup_GameOverOnline : PopupBase
+{
+    public const string PlayersLeft = "Player(s) Left!", WonToast = "{0}, won {1} coins!";
+    public const int PrizeCoins = 50;
+
+    public PlayerPosition first = null!, second = null!, thrid = null!, fourth = null!;
+    public readonly List<SceneObject> animatorSequence = [];
+    public SceneObject coinFlyer = null!;
+    public RectTransform rewardPile = null!;
+    public Label rewardPileText = null!;
+    public Image roomImg = null!;
+    public SceneObject youWon = null!, youLost = null!;
+    public Confetti fx_Confetti = null!;
+
+    /// <summary>The running reveal, for whoever needs to know when it ends.</summary>
+    public Sequence? reveal;
+
+    static RoomInfo? Room => LocalStorage.getInstance().roomSelected as RoomInfo;
+
+    public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
+    {
+        var card = pos switch
+        {
+            PLAYER_POSITION.FIRST => first,
+            PLAYER_POSITION.SECOND => second,
+            PLAYER_POSITION.THRID => thrid,
+            PLAYER_POSITION.FOURTH => fourth,
+            _ => null,
+        };
+        if (card is not null) SetData(card, playerController);
+    }
+
+    public void SetData(PlayerPosition playerPos, PlayerController dataSet)
+    {
+        animatorSequence.Add(playerPos.gameObject);
+        playerPos.Fill(dataSet);
+    }
+
+    public void Show()
+    {
+        youWon.SetActive(false);
+        youLost.SetActive(false);
+        HideCards();
+        rewardPile.localScale = Vector3.Zero;
+        rewardPileText.text = (Room?.roomPrize ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (Room?.Picture is { } picture) roomImg.sprite = picture;
+        Open();
+        var sequence = Tween.Sequence();
+        for (var k = 0; k < animatorSequence.Count; k++)
+        {
+            var card = animatorSequence[k].transform;
+            var scale = card.localScale.X;
+            animatorSequence[k].SetActive(true);
+            card.localScale = Vector3.Zero;
+            sequence.Append(card.ScaleTo(scale, (k + 0.5f) * 0.2f))
+                .AppendCallback(() => AudioManager.Instance?.PlayEffect(UI_EFFECTS.PopupShow, 0.2f))
+                .AppendInterval(0.3f);
+        }
+        sequence.Append(rewardPile.ScaleTo(1f, 0.3f))
+            .AppendCallback(startCoinFly)
+            .AppendInterval(1f)
+            .AppendCallback(ShowResult)
+            .Append(rewardPile.ScaleTo(0f, 0.2f));
+        reveal = sequence;
+    }
+
+    public void startCoinFly()
+    {
+        CoinFlyer.Launch(coinFlyer, parent.transform, rewardPile, (RectTransform)first.transform, PrizeCoins);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.CoinsCollected, 1f);
+    }
+
+    void ShowResult()
+    {
+        if (first.playerIndex != PLAYER_INDEX.PLAYER_1)
+        {
+            youLost.SetActive(true);
+            return;
+        }
+        var prize = (Room?.roomPrize ?? 0).ToString(CultureInfo.InvariantCulture);
+        LoadingManager.Instance?.SetToast(string.Format(CultureInfo.InvariantCulture, WonToast, first.userName.text, prize), 4f);
+        youWon.SetActive(true);
+        fx_Confetti.Play();
+    }
+
+    /// <summary>The others have gone: a rematch never starts.</summary>
+    public void Click_ReMatch() => LoadingManager.Instance?.SetToast(PlayersLeft, 1.5f);
+
+    public void Click_Home()
+    {
+        ResetUI();
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
+        AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_home, false);
+        Close();
+    }
+
+    public void ResetUI()
+    {
+        HideCards();
+        animatorSequence.Clear();
+    }
+
+    void HideCards()
+    {
+        foreach (var card in new[] { first, second, thrid, fourth }) card.gameObject.SetActive(false);
+    }
+}
