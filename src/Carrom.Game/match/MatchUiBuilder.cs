@@ -28,6 +28,7 @@ public static class MatchUiBuilder
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
+        Online.ChatBuilder.Build(area, seats);
         PowerAimManagerBuilder.Build(area);
         return canvas;
     }
@@ -97,6 +98,7 @@ public static class MatchUiBuilder
             seat.bw_Puck == Ball_Color.BLACK ? PuckBlack : PuckWhite);
 
         card.lifeHandler = Hearts(rect, column(wide ? -58 : 4), wide ? 40 : 31, seat.playerIndex);
+        Online.ChatBuilder.Bubbles(rect, card, width);
         return card;
     }
 

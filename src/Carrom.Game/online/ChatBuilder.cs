@@ -1,0 +1,78 @@
+using System.Numerics;
+using Carrom.Game.Art.Ui;
+using Carrom.Game.Match;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.UI;
+using static Carrom.Game.App.Building.UiKit;
+
+namespace Carrom.Game.Online;
+
+/// <summary>Builds the chat of an online match: two buttons by the board, the emoji and phrase panels, and the bubbles under each seat card.</summary>
+public static class ChatBuilder
+{
+    const float ButtonY = 150f;
+
+    public static ChatController Build(RectTransform area, PlayerManager seats)
+    {
+        var root = Stretch(area, "ChatController");
+        var chat = root.gameObject.AddComponent<ChatController>();
+        chat.seats = seats;
+        chat.smileyList = Enumerable.Range(0, Emoji.Count).Select(UiArt.EmojiPicture).ToArray();
+        IconButton(root, "EmojiButton", new Vector2(1f, 0f), new Vector2(-110, ButtonY), 120, Palette.Gold, UiArt.EmojiPicture(1), chat.chatButtonAction);
+        var phrases = IconButton(root, "PhraseButton", new Vector2(1f, 0f), new Vector2(-250, ButtonY), 120, Palette.Teal, UiArt.Info, chat.openChatTextBox);
+        Text(Place((RectTransform)phrases.transform.GetChild(0), "Dots", Centre, new Vector2(0, 4), new Vector2(100, 60)), "...", 56, Palette.Cream, FontWeight.Bold);
+        EmojiPanel(root, chat);
+        PhrasePanel(root, chat);
+        return chat;
+    }
+
+    static void EmojiPanel(RectTransform root, ChatController chat)
+    {
+        var panel = Place(root, "ChatBox", new Vector2(1f, 0f), new Vector2(-380, 520), new Vector2(700, 460), active: false);
+        Picture(panel, UiArt.Card, takesPointer: true);
+        var grid = Place(panel, "Grid", Centre, Vector2.Zero, new Vector2(640, 400));
+        var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(120, 120);
+        layout.spacing = new Vector2(10, 10);
+        layout.columns = 5;
+        chat.chatItems = new Image[chat.smileyList.Length];
+        for (var i = 0; i < chat.chatItems.Length; i++)
+        {
+            var index = i;
+            var button = Button(grid, "Emoji" + i, Centre, Vector2.Zero, new Vector2(120, 120), UiArt.EmojiPicture(i), Color.White, () => chat.sendChatButtonAction(index));
+            chat.chatItems[i] = button.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        }
+        chat.chatBox = panel.gameObject;
+    }
+
+    static void PhrasePanel(RectTransform root, ChatController chat)
+    {
+        var panel = Place(root, "ChatTextBox", new Vector2(1f, 0f), new Vector2(-460, 800), new Vector2(880, 1040), active: false);
+        Picture(panel, UiArt.Card, takesPointer: true);
+        var holder = Place(panel, "Phrases", Centre, Vector2.Zero, new Vector2(820, 980));
+        var layout = holder.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(400, 66);
+        layout.spacing = new Vector2(14, 8);
+        layout.columns = 2;
+        chat.chatItemHolder = holder;
+        var template = TextButton(panel, "ChatItem", Centre, Vector2.Zero, new Vector2(400, 66), Palette.Hardwood, "", 32, () => { });
+        template.gameObject.SetActive(false);
+        chat.chatItem = template.gameObject;
+        chat.chatTextBox = panel.gameObject;
+    }
+
+    /// <summary>The emoji and phrase bubbles under a seat card, hidden until something is said.</summary>
+    public static void Bubbles(RectTransform card, PlayerInfoCard info, float width)
+    {
+        var emoji = Place(card, "EmojiBg", Bottom, new Vector2(0, -90), new Vector2(170, 170), active: false);
+        Picture(emoji, UiArt.Card);
+        info.emoji = Picture(Place(emoji, "Emoji", Centre, Vector2.Zero, new Vector2(130, 130)), UiArt.EmojiPicture(1));
+        info.emojiBg = emoji.gameObject;
+        var message = Place(card, "MsgTextBg", Bottom, new Vector2(0, -60), new Vector2(MathF.Max(width, 360), 90), active: false);
+        Picture(message, UiArt.Pill, Palette.Cream);
+        info.msgText = Text(Place(message, "Text", Centre, Vector2.Zero, new Vector2(MathF.Max(width, 360) - 30, 60)), "", 38, Palette.Ink, FontWeight.Bold);
+        info.msgText.wrap = false;
+        info.msgTextBg = message.gameObject;
+    }
+}
