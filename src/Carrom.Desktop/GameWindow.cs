@@ -41,6 +41,7 @@ public static class GameWindow
                     SceneManager.LoadSceneNow(firstScene);
                 }
                 RaylibInput.Sample();
+                Device.SetFocus(Raylib_cs.Raylib.IsWindowFocused());
                 Engine.Tick(seconds);
             },
             draw: (painter, window) =>

@@ -27,6 +27,7 @@ public static class GameBoot
     {
         if (options.Seed is { } seed) Rng.Seed(seed);
         DebugConsole.DebugEnabled = options.DebugLog;
+        if (options.Offline) Device.internetReachability = NetworkReachability.NotReachable;
         DataFolder.Use(options.DataDir);
         var session = DataFolderSession.Open();
         try
@@ -50,7 +51,11 @@ public static class GameBoot
     {
         GameScenes.RegisterAll();
         if (options.Table is { } table) Board.SandboxScene.StartOnTable(table);
-        var first = options.Match is not null ? MatchLaunch.Apply(options) : options.Scene ?? InfoMaster.Instance!.scene_splash;
+        LaunchScreens.Pending = options.Open;
+        var home = options.Open is not null && options.Match is null;
+        var first = options.Match is not null ? MatchLaunch.Apply(options)
+            : home ? InfoMaster.Instance!.scene_home
+            : options.Scene ?? InfoMaster.Instance!.scene_splash;
         if (!SceneManager.HasScene(first))
             throw new UsageException($"there is no scene '{first}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
         return first;

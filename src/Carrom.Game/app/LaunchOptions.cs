@@ -29,11 +29,15 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>Also log the developers' chatter, such as the bots' reasoning.</summary>
     public bool DebugLog { get; init; }
+    /// <summary>Start as if the internet could not be reached.</summary>
+    public bool Offline { get; init; }
+    /// <summary>A screen to open once its scene starts (<see cref="LaunchScreens"/>).</summary>
+    public string? Open { get; init; }
 
     // Longer than any folder the operating system can create.
     const int MaxPathLength = 4096, MaxNameLength = 255;
 
-    public const string Usage = """
+    public static string Usage => $"""
         usage: carrom [options]
           --data-dir PATH     keep settings and progress in PATH
           --seed N            seed the game's randomness (a whole number)
@@ -49,6 +53,8 @@ public sealed record LaunchOptions
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
           --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
+          --offline           start as if the internet could not be reached
+          --open NAME         open a screen at once: {string.Join(", ", LaunchScreens.Names)} (chat opens an online match)
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text
@@ -78,6 +84,8 @@ public sealed record LaunchOptions
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
                 "--debug-log" => options with { DebugLog = true },
+                "--offline" => options with { Offline = true },
+                "--open" => options with { Open = Screen(Value()) },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
@@ -107,6 +115,16 @@ public sealed record LaunchOptions
         var challenge = options.Match == GAME_TYPE.CHALLENGE;
         if (options.Match is not null && options.Scene is not null)
             throw new UsageException("--match opens the game scene; leave out --scene");
+        if (options.Open is { } screen)
+        {
+            if (options.Scene is not null) throw new UsageException("--open picks the scene itself; leave out --scene");
+            var inMatch = LaunchScreens.InMatch(screen);
+            if (!inMatch && options.Match is not null) throw new UsageException($"--open {screen} opens over home; leave out --match");
+            if (inMatch && options.Match is not null and not GAME_TYPE.ONLINE)
+                throw new UsageException($"--open {screen} needs an online match (online2 or online4)");
+            // The chat lives in an online match; without one named, a two-seat one opens.
+            if (inMatch && options.Match is null) options = options with { Match = GAME_TYPE.ONLINE, Seats = PLAYERS_PLAYING.TWO_PLAYER };
+        }
         if (options.Level is not null && !challenge)
             throw new UsageException("--level needs --match challenge");
         if ((options.Mode is not null || options.Board is not null) && (options.Match is null || challenge))
@@ -131,6 +149,9 @@ public sealed record LaunchOptions
             throw new UsageException($"{flag}: the path is too long");
         return value;
     }
+
+    static string Screen(string name) =>
+        LaunchScreens.Exists(name) ? name : throw new UsageException($"--open expects one of {string.Join(", ", LaunchScreens.Names)}, not '{name}'");
 
     static string NotEmpty(string flag, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{flag} needs a value") : value;

@@ -29,6 +29,7 @@ public static class MatchUiBuilder
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
         Online.ChatBuilder.Build(area, seats);
+        Online.ConnectionBuilder.Build(area, new Vector2(0f, 0f), new Vector2(250, 150));
         PowerAimManagerBuilder.Build(area);
         return canvas;
     }

@@ -35,7 +35,12 @@ public sealed class ChatController : Singleton<ChatController>
     static bool TwoSeats => LocalStorage.getInstance().players_Playing == PLAYERS_PLAYING.TWO_PLAYER;
 
     /// <summary>Chat exists only in online matches.</summary>
-    protected override void Start() => gameObject.SetActive(LocalStorage.getInstance().game_Type == GAME_TYPE.ONLINE);
+    protected override void Start()
+    {
+        var online = LocalStorage.getInstance().game_Type == GAME_TYPE.ONLINE;
+        gameObject.SetActive(online);
+        if (online) App.LaunchScreens.OpenPending(inMatch: true);
+    }
 
     public void chatButtonAction()
     {

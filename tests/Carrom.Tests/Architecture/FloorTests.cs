@@ -19,7 +19,7 @@ public class FloorTests
         { "Ads", Floors },
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
-        { "Online", $"{Floors} Match Profile" },
+        { "Online", $"{Floors} Sound App App.Building Art.Ui Match Profile" },
         { "Levels", $"{Floors} Sound Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
         { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
@@ -29,7 +29,7 @@ public class FloorTests
         { "App.Audio", $"{Floors} Sound App Profile" },
         { "App.Building", $"{Floors} App App.Audio Art.Ui" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
-        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Profile" },
+        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
     };
 
     [Theory]

@@ -14,7 +14,7 @@ public static class UiArt
         Play = new("icon_play"), Info = new("icon_info"), GameLogo = new("logo"),
         Card = new("panel_card"), Well = new("panel_well"), ButtonFace = new("panel_button"),
         RoundButton = new("panel_round_button"), Pill = new("panel_pill"), TopBar = new("panel_top_bar"),
-        Backdrop = new("backdrop");
+        Backdrop = new("backdrop"), WifiOn = new("icon_wifi_on"), WifiOff = new("icon_wifi_off");
 
     public static Sprite Avatar(int index) => new($"avatar_{index % Avatars.Count}");
 
@@ -39,6 +39,7 @@ public static class UiArt
         Add(Card, Panels.Card); Add(Well, Panels.Well); Add(ButtonFace, Panels.Button);
         Add(RoundButton, Panels.RoundButton); Add(Pill, Panels.Pill); Add(TopBar, Panels.TopBar);
         Add(Backdrop, Panels.Backdrop);
+        Add(WifiOn, WifiArt.Picture(true)); Add(WifiOff, WifiArt.Picture(false));
         for (var i = 0; i < Avatars.Count; i++) Add(Avatar(i), Avatars.Picture(i));
         for (var i = 0; i < Faces; i++) Add(Face(i), Ui.Faces.Picture(i));
         for (var i = 0; i < Emoji.Count; i++) Add(EmojiPicture(i), Emoji.Picture(i));

@@ -6,7 +6,11 @@ namespace Carrom.Game.App;
 /// <summary>The home screen's controller: the top bar with the wallet, the music, and lifting the loading overlay.</summary>
 public sealed class CtrHome : Singleton<CtrHome>
 {
-    protected override void Start() => SetData();
+    protected override void Start()
+    {
+        SetData();
+        LaunchScreens.OpenPending(inMatch: false);
+    }
 
     public void SetData()
     {
