@@ -61,6 +61,7 @@ public class FloorTests
     [InlineData("static void AudioManager(int k) { }", "")]
     [InlineData("var m = new AudioManager();", "Sound")]
     [InlineData("var t = $\"{Utility.GetBallHitVolume(v)}\";", "Sound")]
+    [InlineData("public static ShotFacts AudioManager { get; } = new([]);", "Core.Rules")]
     public void The_scan_finds_uses_in_code_and_not_in_comments_strings_or_members(string code, string expected)
     {
         var found = SourceUses.NamespacesNamedIn(code).Select(n => n[(SourceUses.Root.Length + 1)..]);
