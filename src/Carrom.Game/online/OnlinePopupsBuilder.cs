@@ -123,8 +123,8 @@ public static class OnlinePopupsBuilder
         room.txtEntryFee = Amount(face, "Entry", "ENTRY", -120);
         room.txtRewardAmount = Amount(face, "Prize", "PRIZE", 90);
         var players = Place(face, "Players", Bottom, new Vector2(0, 40), new Vector2(380, 40));
-        room.txtPlayerActive = Text(Place(players, "Count", new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(200, 40)), "", 30, Palette.Cream, FontWeight.Bold, HorizontalAlign.Right);
-        Text(Place(players, "Caption", new Vector2(0.5f, 0.5f), new Vector2(110, 0), new Vector2(100, 40)), "online", 28, Palette.Cream.WithAlpha(0.85f), FontWeight.Medium, HorizontalAlign.Left);
+        room.txtPlayerActive = Text(Place(players, "Count", new Vector2(0.5f, 0.5f), new Vector2(-56, 0), new Vector2(200, 40)), "", 30, Palette.Cream, FontWeight.Bold, HorizontalAlign.Right);
+        Text(Place(players, "Caption", new Vector2(0.5f, 0.5f), new Vector2(104, 0), new Vector2(100, 40)), "online", 28, Palette.Cream.WithAlpha(0.85f), FontWeight.Medium, HorizontalAlign.Left);
         return room;
     }
 
@@ -133,7 +133,7 @@ public static class OnlinePopupsBuilder
         var box = Place(face, name, Top, new Vector2(x, -250), new Vector2(200, 80));
         Text(Place(box, "Caption", Top, new Vector2(0, -14), new Vector2(200, 28)), caption, 24, Palette.Cream.WithAlpha(0.85f), FontWeight.Bold);
         Picture(Place(box, "Coin", new Vector2(0f, 0f), new Vector2(30, 24), new Vector2(40, 40)), UiArt.Coin);
-        var value = Text(Place(box, "Value", new Vector2(0f, 0f), new Vector2(120, 24), new Vector2(150, 44)), "", 36, Palette.Gold, FontWeight.Bold, HorizontalAlign.Left);
+        var value = Text(Place(box, "Value", new Vector2(0f, 0f), new Vector2(136, 24), new Vector2(150, 44)), "", 36, Palette.Gold, FontWeight.Bold, HorizontalAlign.Left);
         value.wrap = false;
         return value;
     }
