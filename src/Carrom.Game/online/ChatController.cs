@@ -99,7 +99,7 @@ public sealed class ChatController : Singleton<ChatController>
         {
             var button = Instantiate(chatItem, chatItemHolder);
             button.SetActive(true);
-            var label = button.GetComponentInChildren<Label>()!;
+            var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
             label.text = phrase;
             button.GetComponent<Button>()!.onClick.AddListener(() => chatTextButtonAction(label));
         }
