@@ -29,7 +29,8 @@ public static class MatchUiBuilder
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
         Online.ChatBuilder.Build(area, seats);
-        Online.ConnectionBuilder.Build(area, new Vector2(0f, 0f), new Vector2(250, 150));
+        // The strip between the seat cards and the board.
+        Online.ConnectionBuilder.Build(area, TopLeft, new Vector2(70, -330));
         PowerAimManagerBuilder.Build(area);
         return canvas;
     }

@@ -19,9 +19,11 @@ public static class ChatBuilder
         var chat = root.gameObject.AddComponent<ChatController>();
         chat.seats = seats;
         chat.smileyList = Enumerable.Range(0, Emoji.Count).Select(UiArt.EmojiPicture).ToArray();
-        IconButton(root, "EmojiButton", new Vector2(1f, 0f), new Vector2(-110, ButtonY), 120, Palette.Gold, UiArt.EmojiPicture(1), chat.chatButtonAction);
-        var phrases = IconButton(root, "PhraseButton", new Vector2(1f, 0f), new Vector2(-250, ButtonY), 120, Palette.Teal, UiArt.Info, chat.openChatTextBox);
-        Text(Place((RectTransform)phrases.transform.GetChild(0), "Dots", Centre, new Vector2(0, 4), new Vector2(100, 60)), "...", 56, Palette.Cream, FontWeight.Bold);
+        // Between the pause and shot buttons on the left and the aim dial on the right.
+        IconButton(root, "EmojiButton", Bottom, new Vector2(65, ButtonY), 110, Palette.Gold, UiArt.EmojiPicture(1), chat.chatButtonAction);
+        var phrase = Button(root, "PhraseButton", Bottom, new Vector2(-65, ButtonY), new Vector2(110), UiArt.RoundButton, Palette.Teal, chat.openChatTextBox);
+        var phrases = (RectTransform)phrase.transform.GetChild(0);
+        Text(Place(phrases, "Dots", Centre, new Vector2(0, 8), new Vector2(100, 60)), "...", 60, Palette.Cream, FontWeight.Bold);
         EmojiPanel(root, chat);
         PhrasePanel(root, chat);
         return chat;
@@ -29,7 +31,7 @@ public static class ChatBuilder
 
     static void EmojiPanel(RectTransform root, ChatController chat)
     {
-        var panel = Place(root, "ChatBox", new Vector2(1f, 0f), new Vector2(-380, 520), new Vector2(700, 460), active: false);
+        var panel = Place(root, "ChatBox", Bottom, new Vector2(0, 480), new Vector2(700, 460), active: false);
         Picture(panel, UiArt.Card, takesPointer: true);
         var grid = Place(panel, "Grid", Centre, Vector2.Zero, new Vector2(640, 400));
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
@@ -48,7 +50,7 @@ public static class ChatBuilder
 
     static void PhrasePanel(RectTransform root, ChatController chat)
     {
-        var panel = Place(root, "ChatTextBox", new Vector2(1f, 0f), new Vector2(-460, 800), new Vector2(880, 1040), active: false);
+        var panel = Place(root, "ChatTextBox", Bottom, new Vector2(0, 780), new Vector2(880, 1040), active: false);
         Picture(panel, UiArt.Card, takesPointer: true);
         var holder = Place(panel, "Phrases", Centre, Vector2.Zero, new Vector2(820, 980));
         var layout = holder.gameObject.AddComponent<GridLayoutGroup>();
@@ -69,9 +71,10 @@ public static class ChatBuilder
         Picture(emoji, UiArt.Card);
         info.emoji = Picture(Place(emoji, "Emoji", Centre, Vector2.Zero, new Vector2(130, 130)), UiArt.EmojiPicture(1));
         info.emojiBg = emoji.gameObject;
-        var message = Place(card, "MsgTextBg", Bottom, new Vector2(0, -60), new Vector2(MathF.Max(width, 360), 90), active: false);
-        Picture(message, UiArt.Pill, Palette.Cream);
-        info.msgText = Text(Place(message, "Text", Centre, Vector2.Zero, new Vector2(MathF.Max(width, 360) - 30, 60)), "", 38, Palette.Ink, FontWeight.Bold);
+        var bubble = MathF.Max(MathF.Min(width, 340), 300);
+        var message = Place(card, "MsgTextBg", Bottom, new Vector2(0, -60), new Vector2(bubble, 90), active: false);
+        Fill(message, Palette.Cream, 45f, takesPointer: false);
+        info.msgText = Text(Place(message, "Text", Centre, Vector2.Zero, new Vector2(bubble - 30, 60)), "", 36, Palette.Ink, FontWeight.Bold);
         info.msgText.wrap = false;
         info.msgTextBg = message.gameObject;
     }

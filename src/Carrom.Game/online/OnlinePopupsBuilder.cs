@@ -143,11 +143,11 @@ public static class OnlinePopupsBuilder
         var (opponent, card) = Frame<Popup_Opponent>(root, "Popup_Opponent", new Vector2(960, 1420), "");
         opponent.title = Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(800, 90)), Popup_Opponent.FindingTitle, 66, Palette.Ink, FontWeight.Bold);
         opponent.title.wrap = false;
-        opponent.player1 = Seat(card, new Vector2(-225, -420), 0);
-        opponent.player2 = Seat(card, new Vector2(225, -420), 2);
-        opponent.player3 = Seat(card, new Vector2(-225, -860), 1);
-        opponent.player4 = Seat(card, new Vector2(225, -860), 3);
-        var vs = Place(card, "VS", Top, new Vector2(0, -420), new Vector2(130, 130));
+        opponent.player1 = Seat(card, new Vector2(-225, -390), 0);
+        opponent.player2 = Seat(card, new Vector2(225, -390), 2);
+        opponent.player3 = Seat(card, new Vector2(-225, -780), 1);
+        opponent.player4 = Seat(card, new Vector2(225, -780), 3);
+        var vs = Place(card, "VS", Top, new Vector2(0, -390), new Vector2(130, 130));
         Fill(vs, Palette.Berry, 65f, takesPointer: false);
         Text(Stretch(vs, "Text"), "VS", 56, Palette.Cream, FontWeight.Bold);
         opponent.vsImage = vs.gameObject;
@@ -175,16 +175,16 @@ public static class OnlinePopupsBuilder
 
     static PlayerCard Seat(RectTransform card, Vector2 at, int avatar)
     {
-        var frame = Place(card, "Player" + (avatar + 1), Top, at, new Vector2(380, 400));
+        var frame = Place(card, "Player" + (avatar + 1), Top, at, new Vector2(380, 360));
         Picture(frame, UiArt.Well);
         var seat = frame.gameObject.AddComponent<PlayerCard>();
-        seat.playerImage = Picture(Place(frame, "Face", Top, new Vector2(0, -130), new Vector2(200, 200)), UiArt.Avatar(avatar));
+        seat.playerImage = Picture(Place(frame, "Face", Top, new Vector2(0, -118), new Vector2(180, 180)), UiArt.Avatar(avatar));
         var crown = Place(frame, "Crown", Top, new Vector2(0, -20), new Vector2(90, 70));
         Picture(crown, UiArt.Crown);
         seat.crownObject = crown.gameObject;
-        seat.playerName = Text(Place(frame, "Name", Top, new Vector2(0, -268), new Vector2(350, 56)), "", 44, Palette.Ink, FontWeight.Bold);
+        seat.playerName = Text(Place(frame, "Name", Top, new Vector2(0, -240), new Vector2(350, 56)), "", 44, Palette.Ink, FontWeight.Bold);
         seat.playerName.wrap = false;
-        var fee = Place(frame, "Fee", Bottom, new Vector2(0, 48), new Vector2(240, 56));
+        var fee = Place(frame, "Fee", Bottom, new Vector2(0, 40), new Vector2(240, 56));
         seat.feeIcon = Picture(Place(fee, "Coin", new Vector2(0f, 0.5f), new Vector2(28, 0), new Vector2(50, 50)), UiArt.Coin).gameObject;
         seat.feePaid = Text(Place(fee, "Value", new Vector2(0f, 0.5f), new Vector2(140, 0), new Vector2(170, 50)), "", 40, Palette.Ink, FontWeight.Bold, HorizontalAlign.Left);
         return seat;
