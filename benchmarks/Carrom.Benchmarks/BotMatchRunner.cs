@@ -22,6 +22,10 @@ public sealed class BotMatchRunner(HeadlessHost host)
 
     /// <summary>A match that needs more game time than this is reported as stuck.</summary>
     public float maxSeconds = 3600f;
+    /// <summary>Runs once the play scene is built, before its first frame: the place to add controllers a benchmark needs.</summary>
+    public Action? opened;
+    /// <summary>Hears how long each frame of <see cref="Play"/> took on the wall clock, in milliseconds.</summary>
+    public Action<double>? frameTimed;
 
     static GameOverHandler Result => LocalStorage.getInstance().gameOverHandler;
 
@@ -54,6 +58,7 @@ public sealed class BotMatchRunner(HeadlessHost host)
         PopupManager.Instance!.popup_Opponent!.Show();
         if (!host.RunUntil(() => GameManager.Instance is not null, 10f))
             return new MatchedOutcome(new Outcome(GO_REASON.NONE, 0, 0f, "the matching screen never started a match"), false, StatsData.Coins - before);
+        opened?.Invoke();
         var outcome = PlayToEnd(GAME_TYPE.ONLINE);
         var won = GameHandler.Instance!.resultsList.FirstOrDefault()?.playerIndex == PLAYER_INDEX.PLAYER_1;
         return new MatchedOutcome(outcome, won, StatsData.Coins - before);
@@ -71,7 +76,9 @@ public sealed class BotMatchRunner(HeadlessHost host)
         var elapsed = 0f;
         while (!Result.isGameOver && elapsed < maxSeconds)
         {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Frame();
+            frameTimed?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             elapsed += host.FrameTime;
             var shootable = Shootable();
             if (shootable && !wasShootable)
@@ -97,6 +104,7 @@ public sealed class BotMatchRunner(HeadlessHost host)
         UsersManager.ResetPlayers();
         new SceneObject("DOManager").AddComponent<DOManager>();
         PlayScene.Build();
+        opened?.Invoke();
     }
 
     static LocalStorage Settings(GAME_TYPE type, PLAYERS_PLAYING seats, CARROM_MODE mode)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Platform.Cloud;
 using Carrom.Platform.Preferences;
 
 // A child process for the store tests: it writes into a preference store, says "ready", then waits to be
@@ -6,7 +7,10 @@ using Carrom.Platform.Preferences;
 //   set <store file> <key> <int>           one value
 //   locked <data folder> <key> <int>       the same, after taking the folder the way the game does
 //   group <store file> <key1> <key2> <int> a group of two values, killed between the two sets
-const string Usage = "usage: Carrom.StoreProbe set|locked <path> <key> <int> | group <path> <key1> <key2> <int>";
+// It also writes into a shared cloud file, beside other writers, and then exits:
+//   cloud <cloud file> <prefix> <count>     fields <prefix>0 .. <prefix>(count-1), one write at a time; "done"
+//                                           once every write is on disk
+const string Usage = "usage: Carrom.StoreProbe set|locked <path> <key> <int> | group <path> <key1> <key2> <int> | cloud <path> <prefix> <count>";
 if (args.Length < 4) return Fail(Usage);
 
 IDisposable held;
@@ -44,6 +48,8 @@ switch (args[0])
             grouped.SetInt(args[3], Int(args[4]));
         });
         break;
+    case "cloud":
+        return WriteCloudFields(args[1], args[2], Int(args[3]));
     default:
         return Fail(Usage);
 }
@@ -52,11 +58,27 @@ Linger();
 GC.KeepAlive(held);
 return 1;
 
+static int WriteCloudFields(string file, string prefix, int count)
+{
+    using (var cloud = new FileCloudBackend(file, new CloudUser("shared", IsAnonymous: false)))
+    {
+        for (var i = 0; i < count; i++)
+        {
+            cloud.SetValue($"u/shared/C/{prefix}{i}", i);
+            // Spread the writes out so the writers take turns at the file many times.
+            if (i % 10 == 0) Thread.Sleep(1);
+        }
+        if (!cloud.WaitIdle(TimeSpan.FromSeconds(60))) return 1;
+    }
+    Ready("done");
+    return 0;
+}
+
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-static void Ready()
+static void Ready(string word = "ready")
 {
-    Console.WriteLine("ready");
+    Console.WriteLine(word);
     Console.Out.Flush();
 }
 

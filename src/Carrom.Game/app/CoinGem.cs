@@ -1,8 +1,6 @@
-using System.Collections;
 using Carrom.Game.Sound;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
-using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
 
 namespace Carrom.Game.App;
@@ -10,7 +8,7 @@ namespace Carrom.Game.App;
 /// <summary>The top bar's coin and gem counters: they follow the wallet and count up when a reward lands.</summary>
 public sealed class CoinGem : Behaviour
 {
-    public const float CountSeconds = 0.5f;
+    public const float CountSeconds = CounterFx.CountSeconds;
 
     public Label textCoin = null!, textGem = null!;
     /// <summary>Fades and scales both counters together.</summary>
@@ -48,39 +46,10 @@ public sealed class CoinGem : Behaviour
     {
         // A newer gain takes over the text; two count-ups would fight over it.
         StopCoroutine(running);
-        return StartCoroutine(Count(text, balance, gain));
+        return StartCoroutine(CounterFx.CountUp(text, balance, gain, Utility.ChangeThousandsSeparator, Utility.ChangeThousandsSeparator));
     }
 
-    static IEnumerator Count(Label text, int balance, int gain)
-    {
-        float counter = balance - gain;
-        Tween.To(() => counter, v => counter = v, balance, CountSeconds).SetEase(Ease.Linear);
-        var end = Time.time + CountSeconds;
-        while (Time.time < end)
-        {
-            text.text = Utility.ChangeThousandsSeparator((int)counter);
-            yield return null;
-        }
-        text.text = Utility.ChangeThousandsSeparator(balance);
-    }
+    public void SetSmallSize() => CounterFx.SetSmallSize(group, transform);
 
-    public void SetSmallSize()
-    {
-        KillSizeTweens();
-        group.FadeTo(0.5f, 0.25f).SetEase(Ease.OutCubic);
-        transform.ScaleTo(0.9f, 0.25f).SetEase(Ease.OutCubic);
-    }
-
-    public void SetLargeSize()
-    {
-        KillSizeTweens();
-        group.FadeTo(1f, 0.25f).SetEase(Ease.OutCubic);
-        transform.ScaleTo(1f, 0.2f).SetEase(Ease.InOutCubic);
-    }
-
-    void KillSizeTweens()
-    {
-        TweenManager.Kill(group);
-        TweenManager.Kill(transform);
-    }
+    public void SetLargeSize() => CounterFx.SetLargeSize(group, transform);
 }

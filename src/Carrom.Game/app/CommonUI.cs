@@ -1,18 +1,22 @@
 using Carrom.Game.App.Audio;
+using Carrom.Game.Levels;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 
 namespace Carrom.Game.App;
 
 /// <summary>
-/// The shared top-bar canvas that outlives every scene: the coin and gem counters, the settings button and
-/// panel, and the object that delivers the pointer to the UI. Hiding it turns off its canvas only, so the
+/// The shared top-bar canvas that outlives every scene: the coin and gem counters, the star and crown
+/// counters of the ladder, the reward icons that fly to them, the settings button and panel, and the object
+/// that delivers the pointer to the UI. Hiding it turns off its canvas only, so the
 /// pointer keeps reaching the other screens.
 /// </summary>
 public sealed class CommonUI : Behaviour
 {
     public Canvas canvas = null!;
     public CoinGem _CoinGem = null!;
+    public StarCrown _StarCrown = null!;
+    public GetItem _GetItem = null!;
     public SceneObject eventSystem = null!;
     public SceneObject topUI = null!;
     public Panel_Settings panelSettings = null!;
@@ -28,6 +32,24 @@ public sealed class CommonUI : Behaviour
     public void ShowCoinGem()
     {
         _CoinGem.Show();
+        _StarCrown.Hide();
+        topUI.SetActive(true);
+    }
+
+    public void ShowStarCrown()
+    {
+        _CoinGem.Hide();
+        _StarCrown.Show();
+        topUI.SetActive(true);
+    }
+
+    /// <summary>The level map and the stage list show the wallet and the ladder's totals together.</summary>
+    public void ShowBothForLevelStage()
+    {
+        _CoinGem.Show();
+        _StarCrown.SetStar();
+        _StarCrown.SetCrown();
+        _StarCrown.Show();
         topUI.SetActive(true);
     }
 
@@ -35,6 +57,7 @@ public sealed class CommonUI : Behaviour
     public void HideForGame()
     {
         _CoinGem.Hide();
+        _StarCrown.Hide();
         topUI.SetActive(false);
     }
 

@@ -30,17 +30,21 @@ public static class GameBoot
         if (options.Offline) Device.internetReachability = NetworkReachability.NotReachable;
         DataFolder.Use(options.DataDir);
         var session = DataFolderSession.Open();
+        CloudServices? services = null;
         try
         {
             Prefs.Use(session.Store);
+            services = CloudServices.Open(options.CloudFile, options.CloudUser);
             CreatePersistentControllers();
+            services.Connect();
         }
         catch
         {
+            services?.Dispose();
             session.Dispose();
             throw;
         }
-        return session;
+        return new ClosesInOrder(services, session);
     }
 
     /// <summary>
@@ -51,10 +55,13 @@ public static class GameBoot
     {
         GameScenes.RegisterAll();
         if (options.Table is { } table) Board.SandboxScene.StartOnTable(table);
-        LaunchScreens.Pending = options.Open;
-        var home = options.Open is not null && options.Match is null;
+        LocalStorage.getInstance().autoPlay = options.Autoplay;
+        // A screen of a match opens with its match; the others open over home.
+        var inMatch = options.Open is { } open && MatchScreens.Exists(open);
+        if (inMatch) MatchScreens.Pending = options.Open;
+        else HomeScreens.Pending = options.Open;
         var first = options.Match is not null ? MatchLaunch.Apply(options)
-            : home ? InfoMaster.Instance!.scene_home
+            : options.Open is not null ? InfoMaster.Instance!.scene_home
             : options.Scene ?? InfoMaster.Instance!.scene_splash;
         if (!SceneManager.HasScene(first))
             throw new UsageException($"there is no scene '{first}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
@@ -66,6 +73,8 @@ public static class GameBoot
         UiArt.Register();
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         new SceneObject("AuthDbManager").AddComponent<AuthDbManager>();
+        new SceneObject("NodeManager").AddComponent<NodeManager>().reloadHome = ReloadHomeIfShowing;
+        new SceneObject("BackendManager").AddComponent<BackendManager>();
         new SceneObject("DOManager").AddComponent<DOManager>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         new SceneObject("AdsController").AddComponent<AdsController>();
@@ -74,6 +83,13 @@ public static class GameBoot
         new SceneObject("NoticeBoard").AddComponent<NoticeBoard>();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
+    }
+
+    // A finished cloud check refreshes the home screen; any other screen reads the values when it opens.
+    public static void ReloadHomeIfShowing()
+    {
+        var home = InfoMaster.Instance!.scene_home;
+        if (SceneManager.activeSceneName == home) AppController.Instance?.LoadScene(home);
     }
 
     /// <summary>One line that says what loaded, for the headless run.</summary>

@@ -12,6 +12,7 @@ public static class GameScenes
         SceneManager.Register(info.scene_title, TitleScene.Build);
         SceneManager.Register(info.scene_home, HomeScene.Build);
         SceneManager.Register(info.scene_game, Match.PlayScene.Build);
+        SceneManager.Register(info.scene_gameover, Levels.GameOverScene.Build);
         SceneManager.Register(Board.SandboxScene.Name, Board.SandboxScene.Build);
     }
 }

@@ -27,12 +27,18 @@ public sealed record LaunchOptions
     public CARROM_TYPE? Board { get; init; }
     /// <summary>The challenge level to play, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The cloud file to keep progress in, instead of the data folder's own; several data folders may share one.</summary>
+    public string? CloudFile { get; init; }
+    /// <summary>The player account the cloud copy is kept under; without one the account is anonymous and nothing is synced.</summary>
+    public string? CloudUser { get; init; }
+    /// <summary>The bot driver plays the person's seat.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>), or in a match (<see cref="MatchScreens"/>).</summary>
+    public string? Open { get; init; }
     /// <summary>Also log the developers' chatter, such as the bots' reasoning.</summary>
     public bool DebugLog { get; init; }
     /// <summary>Start as if the internet could not be reached.</summary>
     public bool Offline { get; init; }
-    /// <summary>A screen to open once its scene starts (<see cref="LaunchScreens"/>).</summary>
-    public string? Open { get; init; }
 
     // Longer than any folder the operating system can create.
     const int MaxPathLength = 4096, MaxNameLength = 255;
@@ -52,9 +58,13 @@ public sealed record LaunchOptions
           --mode RULES        rules of a multi-seat match: freestyle or blackwhite
           --board RACK        rack of a multi-seat match: classic or discpool
           --level N           challenge level to play, counted from 1 (with --match challenge)
+          --cloud-file PATH   keep the cloud copy of progress in PATH (may be shared)
+          --cloud-user NAME   sync progress with the cloud under the account NAME
+          --autoplay          the computer plays your seat too (a demo)
+          --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)};
+                              or an online match with: {string.Join(", ", MatchScreens.Names)}
           --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
           --offline           start as if the internet could not be reached
-          --open NAME         open a screen at once: {string.Join(", ", LaunchScreens.Names)} (chat opens an online match)
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text
@@ -83,9 +93,12 @@ public sealed record LaunchOptions
                 "--mode" => options with { Mode = Choice(flag, Value(), ("freestyle", CARROM_MODE.FREESTYLE), ("blackwhite", CARROM_MODE.BLACKWHITE)) },
                 "--board" => options with { Board = Choice(flag, Value(), ("classic", CARROM_TYPE.CLASSIC), ("discpool", CARROM_TYPE.DISCPOOL)) },
                 "--level" => options with { Level = Int(flag, Value(), 1) },
+                "--cloud-file" => options with { CloudFile = FolderPath(flag, Value()) },
+                "--cloud-user" => options with { CloudUser = AccountName(Value()) },
+                "--autoplay" => options with { Autoplay = true },
+                "--open" => options with { Open = Screen(Value()) },
                 "--debug-log" => options with { DebugLog = true },
                 "--offline" => options with { Offline = true },
-                "--open" => options with { Open = Screen(Value()) },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
@@ -117,9 +130,9 @@ public sealed record LaunchOptions
             throw new UsageException("--match opens the game scene; leave out --scene");
         if (options.Open is { } screen)
         {
-            if (options.Scene is not null) throw new UsageException("--open picks the scene itself; leave out --scene");
-            var inMatch = LaunchScreens.InMatch(screen);
-            if (!inMatch && options.Match is not null) throw new UsageException($"--open {screen} opens over home; leave out --match");
+            var inMatch = MatchScreens.Exists(screen);
+            if (options.Scene is not null || (!inMatch && options.Match is not null))
+                throw new UsageException("--open opens the home scene; leave out --match and --scene");
             if (inMatch && options.Match is not null and not GAME_TYPE.ONLINE)
                 throw new UsageException($"--open {screen} needs an online match (online2 or online4)");
             // The chat lives in an online match; without one named, a two-seat one opens.
@@ -139,6 +152,11 @@ public sealed record LaunchOptions
         throw new UsageException($"{flag} expects one of {string.Join(", ", choices.Select(c => c.name))}, not '{value}'");
     }
 
+    static string Screen(string name) =>
+        HomeScreens.Exists(name) || MatchScreens.Exists(name)
+            ? name
+            : throw new UsageException($"--open expects one of {string.Join(", ", HomeScreens.Names.Concat(MatchScreens.Names))}, not '{name}'");
+
     static string FolderPath(string flag, string value)
     {
         NotEmpty(flag, value);
@@ -150,9 +168,6 @@ public sealed record LaunchOptions
         return value;
     }
 
-    static string Screen(string name) =>
-        LaunchScreens.Exists(name) ? name : throw new UsageException($"--open expects one of {string.Join(", ", LaunchScreens.Names)}, not '{name}'");
-
     static string NotEmpty(string flag, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{flag} needs a value") : value;
 
@@ -160,6 +175,12 @@ public sealed record LaunchOptions
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new UsageException($"{flag} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'");
+
+    // The name becomes part of a path in the cloud tree, so it is kept to plain characters.
+    static string AccountName(string value) =>
+        value.Length is >= 1 and <= 64 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')
+            ? value
+            : throw new UsageException($"--cloud-user expects 1 to 64 letters, digits, '-', '_' or '.', not '{value}'");
 
     static int TableId(string value)
     {

@@ -7,6 +7,8 @@ public sealed class GameOverHandler
     public PLAYER_INDEX firstPlayer, secondPlayer, thirdPlayer, fourthPlayer;
     public GO_REASON gameOverReason;
     public GO_STATUS gameOverStatus;
+    /// <summary>The device seat's record of the match just ended, for the result screens; null before any.</summary>
+    public PlayerInfo? devicePlayer;
 
     public GameOverHandler() => ResetHandler();
 
@@ -16,5 +18,6 @@ public sealed class GameOverHandler
         gameOverReason = GO_REASON.NONE;
         gameOverStatus = GO_STATUS.NONE;
         firstPlayer = secondPlayer = thirdPlayer = fourthPlayer = PLAYER_INDEX.NONE;
+        devicePlayer = null;
     }
 }

@@ -19,6 +19,8 @@ public sealed class LocalStorage
     public object? roomSelected;
     public CONNECTION_STATE connectionState = CONNECTION_STATE.CONNECTED;
     public bool LocalOnly;
+    /// <summary>The online bot driver plays the person's seat too, in every kind of match: a demo mode.</summary>
+    public bool autoPlay;
     public DateTime? lostFocusDateTime, gainFocusDateTime;
 
     // A fresh process starts from a fresh choice.

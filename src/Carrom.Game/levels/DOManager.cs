@@ -22,6 +22,9 @@ public sealed class DOManager : Singleton<DOManager>
     public int totalNormalLevels, totalHardLevels, totalProLevels, totalMasterLevels, totalInsaneLevels, totalFreePlayLevels;
     public List<LevelObject> classicLevels = [], discPoolLevels = [];
 
+    /// <summary>The five stage descriptions, <c>NORMAL</c> to <c>INSANE</c>.</summary>
+    public List<StageConfig> stageConfigs = [];
+
     public List<LevelObject> levels_Selected = [];
     public int totalLevels_Selected;
 
@@ -44,6 +47,7 @@ public sealed class DOManager : Singleton<DOManager>
         totalInsaneLevels = insaneLevels.Count;
         totalFreePlayLevels = freePlayLevels.Count;
         SetSelected((LEVEL_TYPE)StatsData.LevelStageOn);
+        stageConfigs = LoadStageConfigs(Content);
         classicLevels = LoadLevelData(LEVEL_TYPE.CLASSIC);
         discPoolLevels = LoadLevelData(LEVEL_TYPE.DISCPOOL);
     }
@@ -56,22 +60,32 @@ public sealed class DOManager : Singleton<DOManager>
 
     public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) => new LevelLoader(Content).LoadLevelData(levelType);
 
+    public const string StagesFolder = "Stages";
+
+    public static List<StageConfig> LoadStageConfigs(ContentLoader content) =>
+        content.LoadFolder<StageConfig>(StagesFolder, StageConfig.Problems).OrderBy(stage => stage.stageUnlocking).ToList();
+
+    /// <summary>The size of a ladder set; 0 for a type that is not one.</summary>
+    public int TotalLevels(LEVEL_TYPE levelType) => SetOf(levelType)?.Count ?? 0;
+
     public void SetSelected(LEVEL_TYPE levelType)
     {
-        var set = levelType switch
-        {
-            LEVEL_TYPE.NORMAL => normalLevels,
-            LEVEL_TYPE.HARD => hardLevels,
-            LEVEL_TYPE.PRO => proLevels,
-            LEVEL_TYPE.MASTER => masterLevels,
-            LEVEL_TYPE.INSANE => insaneLevels,
-            LEVEL_TYPE.FREEPLAY => freePlayLevels,
-            _ => null,
-        };
+        var set = SetOf(levelType);
         if (set is null) return;
         levels_Selected = set;
         totalLevels_Selected = set.Count;
     }
+
+    List<LevelObject>? SetOf(LEVEL_TYPE levelType) => levelType switch
+    {
+        LEVEL_TYPE.NORMAL => normalLevels,
+        LEVEL_TYPE.HARD => hardLevels,
+        LEVEL_TYPE.PRO => proLevels,
+        LEVEL_TYPE.MASTER => masterLevels,
+        LEVEL_TYPE.INSANE => insaneLevels,
+        LEVEL_TYPE.FREEPLAY => freePlayLevels,
+        _ => null,
+    };
 
     /// <summary>Records a pass of the stage's next level and moves the ladder on to the one after.</summary>
     public static void IncreaseLevel_StarCrown(int starsEarned, int crownEarned) => Prefs.WriteGroup(() =>

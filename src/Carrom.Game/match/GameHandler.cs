@@ -89,7 +89,9 @@ public sealed class GameHandler : Singleton<GameHandler>
     bool IsValidTarget(CoinController puck)
     {
         if (!puck.isCoinActive || !puck.gameObject.activeInHierarchy) return false;
-        return Settings.carrom_Mode == CARROM_MODE.FREESTYLE
+        // Every puck counts in a challenge, as in freestyle.
+        return Settings.game_Type == GAME_TYPE.CHALLENGE
+               || Settings.carrom_Mode == CARROM_MODE.FREESTYLE
                || puck.ballColor == Ball_Color.RED
                || puck.ballColor == playerManager.currentPlayer.bw_Puck;
     }
@@ -115,10 +117,6 @@ public sealed class GameHandler : Singleton<GameHandler>
         if (first is not null) playerManager.currentPlayer.CoinTapped(first.gameObject);
     }
 
-    /// <summary>The challenge result; until its scene is built, a won level returns home (its stars are already kept).</summary>
-    public void ShowGameOver()
-    {
-        var info = InfoMaster.Instance!;
-        AppController.Instance?.LoadScene(SceneManager.HasScene(info.scene_gameover) ? info.scene_gameover : info.scene_home);
-    }
+    /// <summary>The challenge result scene.</summary>
+    public void ShowGameOver() => AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_gameover);
 }

@@ -22,6 +22,7 @@ public sealed partial class GameManager
 
     void RecordGameOver()
     {
+        Settings.gameOverHandler.devicePlayer = DevicePlayer;
         switch (Settings.game_Type)
         {
             case GAME_TYPE.LOCAL:

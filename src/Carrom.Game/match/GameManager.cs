@@ -78,6 +78,7 @@ public sealed partial class GameManager : Singleton<GameManager>
                 chatController?.SetActive(true);
                 break;
         }
+        if (Settings.autoPlay) Seats.playersList[0].ConfigureOnline();
         Invoke(gameStarted, 0.5f);
         Invoke(hideLoadingView, 1f);
     }
@@ -192,7 +193,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         seat.MyTurnSequence();
         GuideSystem.Instance?.ResetTemps();
         if (Settings.game_Type == GAME_TYPE.CPU) CpuManager.Instance?.TurnStarted(seat);
-        if (Settings.game_Type != GAME_TYPE.ONLINE) yield break;
+        if (Settings.game_Type != GAME_TYPE.ONLINE && !Settings.autoPlay) yield break;
         Handler.SetBotValid();
         BotPlayerController.Instance?.TurnStarted(seat);
     }

@@ -39,7 +39,7 @@ public sealed class ChatController : Singleton<ChatController>
     {
         var online = LocalStorage.getInstance().game_Type == GAME_TYPE.ONLINE;
         gameObject.SetActive(online);
-        if (online) App.LaunchScreens.OpenPending(inMatch: true);
+        if (online) App.MatchScreens.OpenPending();
     }
 
     public void chatButtonAction()

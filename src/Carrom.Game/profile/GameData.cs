@@ -12,6 +12,15 @@ public static class GameData
 {
     public static bool HapticOff { get => BoolPrefs.GetBool("HapticOff"); set => BoolPrefs.SetBool("HapticOff", value); }
 
+    /// <summary>Usage analytics switched off in settings.</summary>
+    public static bool AnalyticsOff { get => BoolPrefs.GetBool("AnalyticsOff"); set => BoolPrefs.SetBool("AnalyticsOff", value); }
+
+    /// <summary>A random id for this install's analytics, made on first use; never anything of the machine's.</summary>
+    public static string InstallId => StoredId("InstallId");
+
+    /// <summary>The anonymous cloud account of this install, used when no player account is given.</summary>
+    public static string CloudAnonymousId => StoredId("CloudAnonymousId");
+
     public static int RateUsCounter { get => Prefs.GetInt("RateUsCounter"); set => Prefs.SetInt("RateUsCounter", value); }
     public static int RateUsTarget { get => Prefs.GetInt("RateUsTarget", 4); set => Prefs.SetInt("RateUsTarget", value); }
     public static bool Rated { get => BoolPrefs.GetBool("Rated"); set => BoolPrefs.SetBool("Rated", value); }
@@ -68,4 +77,13 @@ public static class GameData
 
     static string OfStagePlaying(string format) =>
         string.Format(CultureInfo.InvariantCulture, format, StatsData.StagePlaying);
+
+    static string StoredId(string key)
+    {
+        var id = Prefs.GetString(key, "");
+        if (id.Length > 0) return id;
+        id = Guid.NewGuid().ToString("N");
+        Prefs.SetString(key, id);
+        return id;
+    }
 }

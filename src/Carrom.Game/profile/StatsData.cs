@@ -139,6 +139,8 @@ public static class StatsData
     }
 
     public static int GetLevelOn(int stageClicked) => Prefs.GetInt(StageKey(LevelNode.level_on, stageClicked));
+    public static int GetLevelStar(int stage) => Prefs.GetInt(StageKey(LevelNode.stars, stage));
+    public static int GetLevelCrown(int stage) => Prefs.GetInt(StageKey(LevelNode.crowns, stage));
 
     // The cloud restore writes these itself, so they stay local.
     public static void SetLevelOn(int stageOn, int levelNumber) => Prefs.SetInt(StageKey(LevelNode.level_on, stageOn), levelNumber);

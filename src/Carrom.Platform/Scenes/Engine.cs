@@ -6,7 +6,7 @@ namespace Carrom.Platform.Scenes;
 
 /// <summary>
 /// Runs one frame at a time on the main thread, in this order:
-/// input is sampled (<see cref="BeforeFrame"/>); fixed steps of <see cref="Time.fixedDeltaTime"/>, each with
+/// input is sampled (<see cref="BeforeFrame"/>); work handed over by other threads (<see cref="MainThread"/>); fixed steps of <see cref="Time.fixedDeltaTime"/>, each with
 /// every FixedUpdate then one <see cref="PhysicsStep"/> (which also reports triggers and contacts);
 /// every Update; delayed calls that are due; timed sequences; tweens; every LateUpdate; then objects
 /// destroyed this frame are torn down and a requested scene is loaded. The host draws after
@@ -43,6 +43,7 @@ public static class Engine
     {
         Time.BeginFrame(frameSeconds);
         BeforeFrame?.Invoke();
+        MainThread.RunPosted(Report);
         RunStarts();
         RunFixedSteps();
         RunStarts();
@@ -222,6 +223,7 @@ public static class Engine
         foreach (var list in phaseLists) list.Clear();
         pendingStart.Clear();
         Scheduler.Clear();
+        MainThread.Clear();
         Coroutines.Clear();
         TweenManager.KillAll();
         SceneManager.Reset();

@@ -11,7 +11,7 @@ public sealed class PanelPlayTests : ShellTest
 {
     PanelPlay Panel => Engine.FindObjectOfType<PanelPlay>()!;
 
-    public enum Choice { Local2, Local4, Cpu, Online, Challenge }
+    public enum Choice { Local2, Local4, Cpu, Online }
 
     void Click(Choice choice)
     {
@@ -20,8 +20,7 @@ public sealed class PanelPlayTests : ShellTest
             Choice.Local2 => Panel.Click_Local2,
             Choice.Local4 => Panel.Click_Local4,
             Choice.Cpu => Panel.Click_CPU,
-            Choice.Online => Panel.Click_Online,
-            _ => Panel.Click_Challenge,
+            _ => Panel.Click_Online,
         };
         click();
     }
@@ -31,7 +30,6 @@ public sealed class PanelPlayTests : ShellTest
     [InlineData(Choice.Local4, GAME_TYPE.LOCAL, PLAYERS_PLAYING.FOUR_PLAYER)]
     [InlineData(Choice.Cpu, GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER)]
     [InlineData(Choice.Online, GAME_TYPE.ONLINE, PLAYERS_PLAYING.FOUR_PLAYER)]
-    [InlineData(Choice.Challenge, GAME_TYPE.CHALLENGE, PLAYERS_PLAYING.FOUR_PLAYER)]
     public void A_choice_is_written_into_the_match_settings(Choice choice, GAME_TYPE type, PLAYERS_PLAYING players)
     {
         Open(Info.scene_home);
@@ -41,6 +39,16 @@ public sealed class PanelPlayTests : ShellTest
         Assert.Equal(type, match.game_Type);
         Assert.Equal(players, match.players_Playing);
         Assert.Equal(CARROM_TYPE.DISCPOOL, match.carrom_Type);
+    }
+
+    [Fact]
+    public void The_challenge_button_opens_the_stage_list()
+    {
+        new SceneObject("DOManager").AddComponent<Carrom.Game.Levels.DOManager>();
+        Open(Info.scene_home);
+        Panel.Click_Challenge();
+        Assert.True(Carrom.Game.Levels.StageManager.Instance!.IsShown);
+        Assert.Equal(Info.scene_home, app.GetSceneName());
     }
 
     [Fact]
@@ -79,9 +87,10 @@ public sealed class PanelPlayTests : ShellTest
     public void Challenge_past_the_stages_last_level_says_the_stage_is_complete_and_stays_home()
     {
         var levels = new SceneObject("DOManager").AddComponent<DOManager>();
-        StatsData.LevelPlaying = levels.totalLevels_Selected;
+        StatsData.LevelOn = StatsData.LevelPlaying = levels.totalLevels_Selected;
         Open(Info.scene_home);
-        Click(Choice.Challenge);
+        Panel.Click_Challenge();
+        Carrom.Game.Levels.StageManager.Instance!.GoClickAction();
         host.Frames(2);
 
         Assert.Equal(Info.scene_home, app.GetSceneName());

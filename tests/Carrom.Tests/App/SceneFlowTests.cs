@@ -37,6 +37,36 @@ public sealed class SceneFlowTests : ShellTest
         Assert.False(loading.fullLoading.activeSelf);
     }
 
+    [Theory]
+    [InlineData(3f, 3f)]
+    [InlineData(null, CtrSplash.BackendWaitSeconds)]
+    public void The_splash_waits_for_the_backend_start_up_but_not_for_ever(float? readyAt, float leavesAt)
+    {
+        var backend = new SceneObject("BackendManager").AddComponent<Carrom.Game.Profile.BackendManager>();
+        host.Frame();
+        backend.titleReady = false;
+        Open(Info.scene_splash);
+        if (readyAt is { } ready)
+        {
+            host.Seconds(ready - 0.1f);
+            backend.titleReady = true;
+        }
+        host.Seconds(leavesAt - 0.2f - Time.time);
+        Assert.Equal(Info.scene_splash, app.GetSceneName());
+        host.Seconds(0.3f);
+        Assert.Equal(Info.scene_title, app.GetSceneName());
+    }
+
+    [Theory]
+    [InlineData("Home", true)]
+    [InlineData("Title", false)]
+    public void A_finished_cloud_check_reloads_the_home_screen_only_when_it_is_showing(string scene, bool reloads)
+    {
+        Open(scene);
+        GameBoot.ReloadHomeIfShowing();
+        Assert.Equal(reloads, app.isLoadScene);
+    }
+
     [Fact]
     public void Pressing_play_on_the_title_goes_home()
     {

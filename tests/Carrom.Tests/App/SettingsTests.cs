@@ -17,6 +17,7 @@ public sealed class SettingsTests : ShellTest
     {
         SWITCH_TYPE.BGM => SoundSettings.BGMoff,
         SWITCH_TYPE.SFX => SoundSettings.SFXOff,
+        SWITCH_TYPE.ANALYTICS => GameData.AnalyticsOff,
         _ => GameData.HapticOff,
     };
 
@@ -24,6 +25,7 @@ public sealed class SettingsTests : ShellTest
     [InlineData(SWITCH_TYPE.HAPTIC)]
     [InlineData(SWITCH_TYPE.SFX)]
     [InlineData(SWITCH_TYPE.BGM)]
+    [InlineData(SWITCH_TYPE.ANALYTICS)]
     public void A_tap_flips_the_stored_flag_and_the_look(SWITCH_TYPE type)
     {
         var control = SwitchOf(type);

@@ -19,16 +19,20 @@ public class FloorTests
         { "Ads", Floors },
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
+        // Online play's screens are built and shown like the shell's own.
         { "Online", $"{Floors} Sound App App.Building Art.Ui Match Profile" },
-        { "Levels", $"{Floors} Sound Match Profile" },
+        // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
+        { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
         { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
         { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
         { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
-        { "App.Building", $"{Floors} App App.Audio Art.Ui" },
+        // The top bar holds the ladder's star counters and reward icons.
+        { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
+        // Home starts matches, which begin from fresh seat records, and opens online play's screens.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
     };
 

@@ -9,14 +9,16 @@ namespace Carrom.Tests.Match;
 /// <summary>The shipped challenge levels can be played on whichever table a challenge draws.</summary>
 public sealed class ChallengeLevelsTests
 {
-    static readonly List<LevelObject> levels = new LevelLoader(new ContentLoader()).LoadLevelData(LEVEL_TYPE.NORMAL);
+    static readonly List<LevelObject> levels =
+        [.. new[] { LEVEL_TYPE.NORMAL, LEVEL_TYPE.HARD, LEVEL_TYPE.PRO, LEVEL_TYPE.MASTER, LEVEL_TYPE.INSANE, LEVEL_TYPE.FREEPLAY }
+            .SelectMany(new LevelLoader(new ContentLoader()).LoadLevelData)];
 
     static IEnumerable<Vector3> Pucks(LevelObject level) => LevelObject.PuckColors.SelectMany(level.PositionsOf);
 
     [Fact]
     public void Each_level_has_lives_and_as_many_targets_as_pucks()
     {
-        Assert.Equal(3, levels.Count);
+        Assert.Equal(230, levels.Count);
         Assert.All(levels, level =>
         {
             Assert.True(level.lives > 0, $"level {level.level_id} has no lives");
@@ -34,7 +36,7 @@ public sealed class ChallengeLevelsTests
         {
             var clearance = style.design.obstacles!.radius + BoardGeometry.PuckRadius;
             var apart = Vector2.Distance(new(puck.X, puck.Z), new(peg.X, peg.Z));
-            Assert.True(apart > clearance, $"level {level.level_id}: puck at {puck} touches the {style.name} peg at {peg}");
+            Assert.True(apart > clearance, $"{level.level_type} level {level.level_id}: puck at {puck} touches the {style.name} peg at {peg}");
         }
     }
 }

@@ -84,6 +84,6 @@ public sealed class MatchLaunchTests : ProfileTest
         new SceneObject("InfoMaster").AddComponent<InfoMaster>();
         new SceneObject("DOManager").AddComponent<DOManager>();
         var e = Assert.Throws<UsageException>(() => MatchLaunch.Apply(LaunchOptions.Parse(["--match", "challenge", "--level", "99"])));
-        Assert.Equal("--level 99: there are 3 challenge levels", e.Problem);
+        Assert.Equal("--level 99: there are 60 challenge levels", e.Problem);
     }
 }

@@ -10,12 +10,14 @@ namespace Carrom.Tests.Profile;
 public abstract class ProfileTest : EngineTest
 {
     protected readonly RecordingStore Store = new();
-    protected readonly RecordingAuthDbManager Cloud;
+    protected readonly FakeCloud Cloud = new();
+    protected readonly AuthDbManager Auth;
 
     protected ProfileTest()
     {
         Prefs.Use(Store);
-        Cloud = new SceneObject("AuthDbManager").AddComponent<RecordingAuthDbManager>();
+        Auth = new SceneObject("AuthDbManager").AddComponent<AuthDbManager>();
+        Auth.backend = Cloud;
     }
 
     /// <summary>Forgets what the set-up of a case wrote, so only the action under test is seen.</summary>

@@ -107,7 +107,7 @@ public sealed class StatsDataTests : ProfileTest
     [Fact]
     public void Without_a_cloud_manager_a_set_still_stores_the_value()
     {
-        SceneObject.Destroy(Cloud.gameObject);
+        SceneObject.Destroy(Auth.gameObject);
         StatsData.Gems = 99;
         Assert.Equal(99, StatsData.Gems);
     }

@@ -86,6 +86,18 @@ public static class Icons
         p.FillPolygon(tip, color);
     }
 
+    /// <summary>The power-aim item: a sight over a target ring.</summary>
+    public static void Aim(IPainter p, Rect r, Color tint)
+    {
+        var b = new IconBox(r);
+        float a = tint.a;
+        p.FillCircle(b.P(50, 50), b.L(40), Palette.Berry.WithAlpha(a));
+        p.FillRing(b.P(50, 50), b.L(22), b.L(30), Palette.Cream.WithAlpha(a));
+        p.FillCircle(b.P(50, 50), b.L(9), Palette.Cream.WithAlpha(a));
+        foreach (var (from, to) in new[] { ((50f, 4f), (50f, 24f)), ((50f, 76f), (50f, 96f)), ((4f, 50f), (24f, 50f)), ((76f, 50f), (96f, 50f)) })
+            p.DrawLine(b.P(from.Item1, from.Item2), b.P(to.Item1, to.Item2), b.L(7), Palette.Ink.WithAlpha(a));
+    }
+
     public static void Lock(IPainter p, Rect r, Color tint)
     {
         var b = new IconBox(r);

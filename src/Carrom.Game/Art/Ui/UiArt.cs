@@ -7,7 +7,7 @@ namespace Carrom.Game.Art.Ui;
 public static class UiArt
 {
     public static readonly Sprite Coin = new("icon_coin"), Gem = new("icon_gem"), Star = new("icon_star"),
-        Crown = new("icon_crown"), Heart = new("icon_heart"), Lock = new("icon_lock"), Chest = new("icon_chest"),
+        Crown = new("icon_crown"), Aim = new("icon_aim"), Heart = new("icon_heart"), Lock = new("icon_lock"), Chest = new("icon_chest"),
         Gear = new("icon_gear"), SoundOn = new("icon_sound_on"), SoundOff = new("icon_sound_off"),
         MusicOn = new("icon_music_on"), MusicOff = new("icon_music_off"), Vibration = new("icon_vibration"),
         Close = new("icon_close"), Back = new("icon_back"), Home = new("icon_home"), Pause = new("icon_pause"),
@@ -30,7 +30,7 @@ public static class UiArt
 
     public static void Register()
     {
-        Add(Coin, Icons.Coin); Add(Gem, Icons.Gem); Add(Star, Icons.Star); Add(Crown, Icons.Crown);
+        Add(Coin, Icons.Coin); Add(Gem, Icons.Gem); Add(Star, Icons.Star); Add(Crown, Icons.Crown); Add(Aim, Icons.Aim);
         Add(Heart, Icons.Heart); Add(Lock, Icons.Lock); Add(Chest, Icons.Chest);
         Add(Gear, Glyphs.Gear); Add(SoundOn, Glyphs.SoundOn); Add(SoundOff, Glyphs.SoundOff);
         Add(MusicOn, Glyphs.MusicOn); Add(MusicOff, Glyphs.MusicOff); Add(Vibration, Glyphs.Vibration);

@@ -7,8 +7,8 @@ using Carrom.Game.Sound;
 namespace Carrom.Game.App.Audio;
 
 /// <summary>
-/// One settings switch over a stored flag (vibration, effects or music). A tap flips the flag; the music
-/// switch also stops or starts the music. The knob slides and the colours change on real time.
+/// One settings switch over a stored flag (vibration, effects, music or usage data). A tap flips the flag; the
+/// music switch also stops or starts the music, and the usage-data one starts or stops analytics at once. The knob slides and the colours change on real time.
 /// </summary>
 public sealed class Switch : UIBehaviour, IPointerClickHandler
 {
@@ -28,6 +28,7 @@ public sealed class Switch : UIBehaviour, IPointerClickHandler
         SWITCH_TYPE.BGM => !SoundSettings.BGMoff,
         SWITCH_TYPE.SFX => !SoundSettings.SFXOff,
         SWITCH_TYPE.HAPTIC => !GameData.HapticOff,
+        SWITCH_TYPE.ANALYTICS => !GameData.AnalyticsOff,
         _ => true,
     };
 
@@ -61,6 +62,10 @@ public sealed class Switch : UIBehaviour, IPointerClickHandler
                 break;
             case SWITCH_TYPE.HAPTIC:
                 GameData.HapticOff = !GameData.HapticOff;
+                break;
+            case SWITCH_TYPE.ANALYTICS:
+                GameData.AnalyticsOff = !GameData.AnalyticsOff;
+                BackendManager.Instance?.SetAnalyticsCollection(!GameData.AnalyticsOff);
                 break;
         }
         SetSwitch();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Levels;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
@@ -23,6 +24,7 @@ public static class CommonUIBuilder
         ui.canvas = canvas;
         ui.panelSettings = SettingsPanelBuilder.Build(canvas.rectTransform);
         ui.topUI = TopBar(canvas.rectTransform, ui);
+        ui._GetItem = FlyingIcons(canvas.rectTransform, ui);
         ui.eventSystem = new SceneObject("EventSystem", canvas.transform);
         ui.eventSystem.AddComponent<EventSystem>();
         root.SetActive(true);
@@ -42,8 +44,47 @@ public static class CommonUIBuilder
         ui._CoinGem.textCoin = Counter(counters, "Coins", -185f, UiArt.Coin);
         ui._CoinGem.textGem = Counter(counters, "Gems", 185f, UiArt.Gem);
 
+        ui._StarCrown = StarCrownStrip(bar);
+
         IconButton(bar, "Settings", new Vector2(1f, 0.5f), new Vector2(-90, 4), 112, Palette.Teal, UiArt.Gear, ui.SettingsClick);
         return bar.gameObject;
+    }
+
+    /// <summary>The ladder's star and crown totals, in a strip hanging under the bar.</summary>
+    static StarCrown StarCrownStrip(RectTransform bar)
+    {
+        var strip = Place(bar, "StarCrown", new Vector2(0f, 0f), new Vector2(390, -55), new Vector2(720, 100));
+        var counters = strip.gameObject.AddComponent<StarCrown>();
+        counters.group = strip.gameObject.AddComponent<CanvasGroup>();
+        counters.textStar = Counter(strip, "Stars", -185f, UiArt.Star);
+        counters.textCrown = Counter(strip, "Crowns", 185f, UiArt.Crown);
+        strip.gameObject.SetActive(false);
+        return counters;
+    }
+
+    /// <summary>One emitter per reward kind, each flying its icon to its counter; over everything else on the bar.</summary>
+    static GetItem FlyingIcons(RectTransform canvas, CommonUI ui)
+    {
+        var layer = Stretch(canvas, "GetItem");
+        var getItem = layer.gameObject.AddComponent<GetItem>();
+        getItem._itemCoin = Emitter(layer, ItemGetType.Coin, UiArt.Coin, ui._CoinGem.textCoin, ui._CoinGem.SetCoin);
+        getItem._itemGem = Emitter(layer, ItemGetType.Gem, UiArt.Gem, ui._CoinGem.textGem, ui._CoinGem.SetGem);
+        getItem._itemStar = Emitter(layer, ItemGetType.Star, UiArt.Star, ui._StarCrown.textStar, ui._StarCrown.SetStar);
+        getItem._itemCrown = Emitter(layer, ItemGetType.Crown, UiArt.Crown, ui._StarCrown.textCrown, ui._StarCrown.SetCrown);
+        return getItem;
+    }
+
+    static GetItemObject Emitter(RectTransform layer, ItemGetType type, Sprite icon, Label counter, Action<int> countUp)
+    {
+        var emitter = Stretch(layer, "_item" + type).gameObject.AddComponent<GetItemObject>();
+        emitter.itemGetType = type;
+        // The counter's icon sits at the pill's left end, beside the amount.
+        emitter.target = (RectTransform)counter.transform.parent!.Find("Icon")!;
+        emitter.countUp = countUp;
+        var template = Place(layer, "p" + type, TopLeft, Vector2.Zero, new Vector2(84, 84), active: false);
+        Picture(template, icon);
+        emitter.pItem = template.gameObject;
+        return emitter;
     }
 
     /// <summary>A pill with the amount, its icon overlapping the left end.</summary>

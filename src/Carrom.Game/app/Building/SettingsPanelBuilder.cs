@@ -10,7 +10,7 @@ namespace Carrom.Game.App.Building;
 /// <summary>Builds the settings panel: switches, volume sliders, link buttons and the version.</summary>
 public static class SettingsPanelBuilder
 {
-    const float Width = 940f, Height = 1320f, RowWidth = 820f;
+    const float Width = 940f, Height = 1460f, RowWidth = 820f;
 
     public static Panel_Settings Build(RectTransform canvas)
     {
@@ -33,6 +33,7 @@ public static class SettingsPanelBuilder
         SwitchRow(panel, "Vibration", SWITCH_TYPE.HAPTIC, UiArt.Vibration, UiArt.Vibration, ref y);
         SwitchRow(panel, "Sound effects", SWITCH_TYPE.SFX, UiArt.SoundOff, UiArt.SoundOn, ref y);
         SwitchRow(panel, "Music", SWITCH_TYPE.BGM, UiArt.MusicOff, UiArt.MusicOn, ref y);
+        SwitchRow(panel, "Usage data", SWITCH_TYPE.ANALYTICS, UiArt.Info, UiArt.Info, ref y);
         VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
         VolumeRow(panel, "Music volume", SliderType.Music, UiArt.MusicOn, ref y);
         Links(panel, settings, y + 50);

@@ -1,15 +1,28 @@
+using Carrom.Game.Levels;
+using Carrom.Game.Match;
+using Carrom.Game.Online;
+using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
 
-/// <summary>The home screen's controller: the top bar with the wallet, the music, and lifting the loading overlay.</summary>
+/// <summary>
+/// The home screen's controller: the top bar with the wallet, the music, lifting the loading overlay, and
+/// the way into the challenge ladder.
+/// </summary>
 public sealed class CtrHome : Singleton<CtrHome>
 {
     protected override void Start()
     {
         SetData();
-        LaunchScreens.OpenPending(inMatch: false);
+        // Back from a won level: the ladder opens by itself.
+        if (Global.autoLevelOpen)
+        {
+            Global.autoLevelOpen = false;
+            Click_Stage();
+        }
+        HomeScreens.OpenPending(this);
     }
 
     public void SetData()
@@ -24,5 +37,37 @@ public sealed class CtrHome : Singleton<CtrHome>
         app.HideLoading();
         // Players expect music on the home screen; the music switch still decides.
         AudioManager.Instance?.PlayBGM(BGM_KEY.BgMusic, 0.2f);
+    }
+
+    /// <summary>Opens the stage list.</summary>
+    public void Click_Stage() => StageManager.Instance?.ShowStageView();
+
+    /// <summary>
+    /// Plays the selected stage: its next level, or "COMPLETE!" once every level is passed. The level map
+    /// takes this over when it exists.
+    /// </summary>
+    public void Click_Levels()
+    {
+        StatsData.StagePlaying = StatsData.LevelStageOn;
+        var levels = DOManager.Instance!;
+        levels.SetSelected((LEVEL_TYPE)StatsData.StagePlaying);
+        var match = LocalStorage.getInstance();
+        // Every layout of the stage failed to load: say so rather than open a board with no pucks.
+        if (levels.WhyMatchCannotStart(GAME_TYPE.CHALLENGE, match.carrom_Type) is { } refusal)
+        {
+            LoadingManager.Instance?.SetToast(refusal, 3f);
+            return;
+        }
+        if (!levels.HasLevel(StatsData.LevelOn))
+        {
+            LoadingManager.Instance?.SetToast(DOManager.StageComplete, 1.5f);
+            return;
+        }
+        StatsData.LevelPlaying = StatsData.LevelOn;
+        StatsData.LevelPlayingTemp = -1;
+        match.game_Type = GAME_TYPE.CHALLENGE;
+        UsersManager.ResetPlayers();
+        StageManager.Instance?.HideStageView();
+        AppController.Instance!.LoadScene(InfoMaster.Instance!.scene_game);
     }
 }

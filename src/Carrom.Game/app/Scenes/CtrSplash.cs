@@ -1,18 +1,28 @@
+using System.Collections;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
 
-/// <summary>The splash: shows the logo, then moves on to the title after a short fixed wait.</summary>
+/// <summary>
+/// The splash: shows the logo for a moment, then moves on to the title as soon as the backend start-up has
+/// finished, or after <see cref="BackendWaitSeconds"/> whatever the backend is doing.
+/// </summary>
 public sealed class CtrSplash : Behaviour
 {
-    /// <summary>Until a backend says when it is ready, the splash simply waits this long.</summary>
+    /// <summary>The logo shows at least this long.</summary>
     public const float ShowSeconds = 1.5f;
+    /// <summary>The longest the splash waits for the backend start-up.</summary>
+    public const float BackendWaitSeconds = 10f;
 
-    protected override void Start()
+    protected override void Start() => StartCoroutine(WaitForBackend());
+
+    IEnumerator WaitForBackend()
     {
-        // Should the start-up stall, the time-out still moves on to the title.
-        Online.TimeOut.Instance?.StartTimeout();
-        Invoke(ShowTitleScene, ShowSeconds);
+        var started = Time.time;
+        yield return Wait.Seconds(ShowSeconds);
+        yield return Wait.Until(() => BackendManager.Instance is not { titleReady: false } || Time.time - started >= BackendWaitSeconds);
+        ShowTitleScene();
     }
 
     /// <summary>Straight to the title, without the loading overlay.</summary>

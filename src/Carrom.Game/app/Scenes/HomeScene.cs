@@ -18,6 +18,7 @@ public static class HomeScene
         Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
         Picture(Place(area, "Logo", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 320), new Vector2(760, 620)), UiArt.GameLogo);
         PlayPanel(area);
+        Levels.StageListBuilder.Build(area);
         Online.ConnectionBuilder.Build(area, TopLeft, new Vector2(80, -CommonUIBuilder.TopBarHeight - 70));
         Online.OnlinePopupsBuilder.Build(area);
         new SceneObject("CtrHome").AddComponent<CtrHome>();

@@ -2,7 +2,6 @@ using Carrom.Game.Sound;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
-using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
 
@@ -49,7 +48,13 @@ public sealed class PanelPlay : Behaviour
         Match.game_Type = GAME_TYPE.ONLINE;
         PopupManager.Instance?.popup_Choice?.Show();
     }
-    public void Click_Challenge() => Play(GAME_TYPE.CHALLENGE, Match.players_Playing);
+
+    /// <summary>The ladder starts from the stage list.</summary>
+    public void Click_Challenge()
+    {
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
+        CtrHome.Instance?.Click_Stage();
+    }
 
     void Play(GAME_TYPE type, PLAYERS_PLAYING players)
     {
@@ -57,12 +62,6 @@ public sealed class PanelPlay : Behaviour
         if (DOManager.Instance?.WhyMatchCannotStart(type, Match.carrom_Type) is { } refusal)
         {
             LoadingManager.Instance!.SetToast(refusal, 3f);
-            return;
-        }
-        if (type == GAME_TYPE.CHALLENGE && DOManager.Instance is { } levels && !levels.HasLevel(StatsData.LevelPlaying))
-        {
-            // The ladder's last level is behind the player: there is nothing to rack.
-            LoadingManager.Instance!.SetToast(DOManager.StageComplete, 1.5f);
             return;
         }
         Match.game_Type = type;

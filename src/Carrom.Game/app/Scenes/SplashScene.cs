@@ -37,7 +37,6 @@ public static class SplashScene
         anim.SetLoading(true);
 
         Text(Place(area, "Tagline", Bottom, new Vector2(0, 170), new Vector2(900, 60)), "Flick. Pot. Win.", 44, Palette.Cream.WithAlpha(0.8f), FontWeight.Medium);
-        new SceneObject("TimeOut").AddComponent<Online.TimeOut>();
         new SceneObject("CtrSplash").AddComponent<CtrSplash>();
     }
 }

@@ -1,0 +1,39 @@
+using Carrom.Game.Online;
+
+namespace Carrom.Game.App;
+
+/// <summary>
+/// The screens that open on top of home by name, for <c>--open NAME</c>: play-throughs and screenshots
+/// need no clicking. A new screen adds one row to the table.
+/// </summary>
+public static class HomeScreens
+{
+    static readonly (string name, Action<CtrHome> open)[] screens =
+    [
+        ("stages", home => home.Click_Stage()),
+        ("online", _ => PopupManager.Instance?.popup_Online?.Show()),
+        ("rooms", _ => OpenRooms()),
+    ];
+
+    public static IEnumerable<string> Names => screens.Select(s => s.name);
+
+    public static bool Exists(string name) => screens.Any(s => s.name == name);
+
+    /// <summary>The screen the next home start opens; cleared once opened.</summary>
+    public static string? Pending { get; set; }
+
+    static void OpenRooms()
+    {
+        LocalStorage.getInstance().game_Type = GAME_TYPE.ONLINE;
+        UsersManager.ResetPlayers();
+        PopupManager.Instance?.popup_Rooms?.Show();
+    }
+
+    public static void OpenPending(CtrHome home)
+    {
+        var name = Pending;
+        Pending = null;
+        foreach (var (screen, open) in screens)
+            if (screen == name) open(home);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Carrom.Platform.Cloud;
+
+public enum CloudReadStatus { Completed, Faulted }

@@ -1,0 +1,3 @@
+namespace Carrom.Platform.Cloud;
+
+public enum FetchStatus { NoFetchYet, Success, Failure }
