@@ -45,11 +45,8 @@ public sealed partial class GameManager
     {
         // The ranking holds only the seats in play, so a two-seat result fills two places.
         var ranking = Handler.resultsList;
-        for (var k = 0; k < ranking.Count && k < 4; k++)
-        {
-            if (Settings.game_Type == GAME_TYPE.ONLINE) popupGameOverOnline?.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
-            else popupGameOver?.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
-        }
+        PlacesPopup? popup = Settings.game_Type == GAME_TYPE.ONLINE ? popupGameOverOnline : popupGameOver;
+        for (var k = 0; k < ranking.Count && k < 4; k++) popup?.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
     }
 
     /// <summary>Stars and crown of a won level; true when the level was lost and the revive offer takes over.</summary>

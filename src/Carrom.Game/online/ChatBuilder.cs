@@ -31,13 +31,7 @@ public static class ChatBuilder
 
     static void EmojiPanel(RectTransform root, ChatController chat)
     {
-        var panel = Place(root, "ChatBox", Bottom, new Vector2(0, 480), new Vector2(700, 460), active: false);
-        Picture(panel, UiArt.Card, takesPointer: true);
-        var grid = Place(panel, "Grid", Centre, Vector2.Zero, new Vector2(640, 400));
-        var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(120, 120);
-        layout.spacing = new Vector2(10, 10);
-        layout.columns = 5;
+        var (panel, grid) = Panel(root, "ChatBox", 480, new Vector2(700, 460), new Vector2(120, 120), new Vector2(10, 10), 5);
         chat.chatItems = new Image[chat.smileyList.Length];
         for (var i = 0; i < chat.chatItems.Length; i++)
         {
@@ -50,18 +44,25 @@ public static class ChatBuilder
 
     static void PhrasePanel(RectTransform root, ChatController chat)
     {
-        var panel = Place(root, "ChatTextBox", Bottom, new Vector2(0, 780), new Vector2(880, 1040), active: false);
-        Picture(panel, UiArt.Card, takesPointer: true);
-        var holder = Place(panel, "Phrases", Centre, Vector2.Zero, new Vector2(820, 980));
-        var layout = holder.gameObject.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(400, 66);
-        layout.spacing = new Vector2(14, 8);
-        layout.columns = 2;
+        var (panel, holder) = Panel(root, "ChatTextBox", 780, new Vector2(880, 1040), new Vector2(400, 66), new Vector2(14, 8), 2);
         chat.chatItemHolder = holder;
         var template = TextButton(panel, "ChatItem", Centre, Vector2.Zero, new Vector2(400, 66), Palette.Hardwood, "", 32, () => { });
         template.gameObject.SetActive(false);
         chat.chatItem = template.gameObject;
         chat.chatTextBox = panel.gameObject;
+    }
+
+    /// <summary>A hidden card above the chat buttons with a grid of cells inside it.</summary>
+    static (RectTransform panel, RectTransform grid) Panel(RectTransform root, string name, float y, Vector2 size, Vector2 cell, Vector2 spacing, int columns)
+    {
+        var panel = Place(root, name, Bottom, new Vector2(0, y), size, active: false);
+        Picture(panel, UiArt.Card, takesPointer: true);
+        var grid = Place(panel, "Grid", Centre, Vector2.Zero, size - new Vector2(60, 60));
+        var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = cell;
+        layout.spacing = spacing;
+        layout.columns = columns;
+        return (panel, grid);
     }
 
     /// <summary>The emoji and phrase bubbles under a seat card, hidden until something is said.</summary>

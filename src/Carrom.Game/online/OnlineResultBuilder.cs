@@ -33,7 +33,8 @@ public static class OnlineResultBuilder
         TextButton(card, "Rematch", Bottom, new Vector2(-165, 130), new Vector2(310, 120), Palette.Green, "REMATCH", 44, result.Click_ReMatch);
         TextButton(card, "Home", Bottom, new Vector2(165, 130), new Vector2(310, 120), Palette.Orange, "HOME", 44, result.Click_Home);
         var confetti = Stretch(view, "fx_Confetti", active: false);
-        result.fx_Confetti = confetti.gameObject.AddComponent<Confetti>();
+        confetti.gameObject.AddComponent<Levels.ConfettiBurst>();
+        result.fx_Confetti = confetti.gameObject;
         return result;
     }
 

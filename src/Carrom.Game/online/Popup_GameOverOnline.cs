@@ -14,49 +14,29 @@ namespace Carrom.Game.Online;
 /// appears and its coins fly to the winner, then the win or the loss is announced. The prize was paid
 /// when the match ended; this screen only shows it moving.
 /// </summary>
-public sealed class Popup_GameOverOnline : PopupBase
+public sealed class Popup_GameOverOnline : PlacesPopup
 {
     public const string PlayersLeft = "Player(s) Left!", WonToast = "{0}, won {1} coins!";
     public const int PrizeCoins = 50;
 
-    public PlayerPosition first = null!, second = null!, thrid = null!, fourth = null!;
-    public readonly List<SceneObject> animatorSequence = [];
     public SceneObject coinFlyer = null!;
     public RectTransform rewardPile = null!;
     public Label rewardPileText = null!;
     public Image roomImg = null!;
     public SceneObject youWon = null!, youLost = null!;
-    public Confetti fx_Confetti = null!;
+    /// <summary>Rains confetti each time it is shown.</summary>
+    public SceneObject fx_Confetti = null!;
 
     /// <summary>The running reveal, for whoever needs to know when it ends.</summary>
     public Sequence? reveal;
 
     static RoomInfo? Room => LocalStorage.getInstance().roomSelected as RoomInfo;
 
-    public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
-    {
-        var card = pos switch
-        {
-            PLAYER_POSITION.FIRST => first,
-            PLAYER_POSITION.SECOND => second,
-            PLAYER_POSITION.THRID => thrid,
-            PLAYER_POSITION.FOURTH => fourth,
-            _ => null,
-        };
-        if (card is not null) SetData(card, playerController);
-    }
-
-    public void SetData(PlayerPosition playerPos, PlayerController dataSet)
-    {
-        animatorSequence.Add(playerPos.gameObject);
-        playerPos.Fill(dataSet);
-    }
-
     public void Show()
     {
         youWon.SetActive(false);
         youLost.SetActive(false);
-        HideCards();
+        HidePlaces();
         rewardPile.localScale = Vector3.Zero;
         rewardPileText.text = (Room?.roomPrize ?? 0).ToString(CultureInfo.InvariantCulture);
         if (Room?.Picture is { } picture) roomImg.sprite = picture;
@@ -96,7 +76,7 @@ public sealed class Popup_GameOverOnline : PopupBase
         var prize = (Room?.roomPrize ?? 0).ToString(CultureInfo.InvariantCulture);
         LoadingManager.Instance?.SetToast(string.Format(CultureInfo.InvariantCulture, WonToast, first.userName.text, prize), 4f);
         youWon.SetActive(true);
-        fx_Confetti.Play();
+        fx_Confetti.SetActive(true);
     }
 
     /// <summary>The others have gone: a rematch never starts.</summary>
@@ -112,12 +92,7 @@ public sealed class Popup_GameOverOnline : PopupBase
 
     public void ResetUI()
     {
-        HideCards();
+        HidePlaces();
         animatorSequence.Clear();
-    }
-
-    void HideCards()
-    {
-        foreach (var card in new[] { first, second, thrid, fourth }) card.gameObject.SetActive(false);
     }
 }

@@ -20,7 +20,7 @@ public class FloorTests
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         // Online play's screens are built and shown like the shell's own.
-        { "Online", $"{Floors} Sound App App.Building Art.Ui Match Profile" },
+        { "Online", $"{Floors} Sound App App.Building Art.Ui Levels Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },

@@ -13,33 +13,12 @@ namespace Carrom.Game.Match;
 /// The result of a pass-and-play or computer match: the places in finishing order, one reward card paid
 /// at once whoever won, a double-reward offer per video, rematch and home.
 /// </summary>
-public sealed class Popup_GameOver : PopupBase
+public sealed class Popup_GameOver : PlacesPopup
 {
-    public PlayerPosition first = null!, second = null!, thrid = null!, fourth = null!;
-    public readonly List<SceneObject> animatorSequence = [];
     public readonly List<RewardItem> rewards = [];
     public readonly List<RewardCard> rewardsList = [];
     public SceneObject rewardCardTemplate = null!;
     public Transform contentHolder = null!;
-
-    public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
-    {
-        var panel = pos switch
-        {
-            PLAYER_POSITION.FIRST => first,
-            PLAYER_POSITION.SECOND => second,
-            PLAYER_POSITION.THRID => thrid,
-            PLAYER_POSITION.FOURTH => fourth,
-            _ => null,
-        };
-        if (panel is not null) SetData(panel, playerController);
-    }
-
-    public void SetData(PlayerPosition playerPos, PlayerController dataSet)
-    {
-        animatorSequence.Add(playerPos.gameObject);
-        playerPos.Fill(dataSet);
-    }
 
     public void Show()
     {
@@ -108,7 +87,7 @@ public sealed class Popup_GameOver : PopupBase
 
     public void ResetUI()
     {
-        foreach (var panel in new[] { first, second, thrid, fourth }) panel.gameObject.SetActive(false);
+        HidePlaces();
         foreach (var card in rewardsList) Destroy(card.gameObject);
         rewards.Clear();
         rewardsList.Clear();
