@@ -11,9 +11,10 @@ public sealed class Popup_Rooms : PopupBase
     public bool isInvalid = true;
     public Popup_Online popupOnline = null!;
 
+    // Show may have filled the cards already; the counts are drawn once while the popup exists.
     protected override void Start()
     {
-        if (roomInfoList.Length == roomCardsList.Length) FillCards();
+        if (isInvalid && roomInfoList.Length == roomCardsList.Length) FillCards();
     }
 
     public void Show()
