@@ -27,10 +27,11 @@ public static class MatchUiBuilder
         seats.topBar_4p = FourSeatBar(classic, seats.playersList);
         seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
-        InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
+        // Chat and the connection icon sit under the popups, which cover them while open.
         Online.ChatBuilder.Build(area, seats);
         // The strip between the seat cards and the board.
         Online.ConnectionBuilder.Build(area, TopLeft, new Vector2(70, -330));
+        InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
         PowerAimManagerBuilder.Build(area);
         return canvas;
     }
