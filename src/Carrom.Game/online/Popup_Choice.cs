@@ -11,6 +11,11 @@ public sealed class Popup_Choice : PopupBase
 
     public void Show() => Open();
 
+    protected override void Update()
+    {
+        if (BackKey.Pressed()) Close();
+    }
+
     public void Click_Online()
     {
         Close();

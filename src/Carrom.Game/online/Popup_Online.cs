@@ -37,6 +37,11 @@ public sealed class Popup_Online : PopupBase
 
     public void Click_Home() => Close();
 
+    protected override void Update()
+    {
+        if (BackKey.Pressed()) Click_Home();
+    }
+
     public void Click_2Player() => ChooseSeats(PLAYERS_PLAYING.TWO_PLAYER);
 
     public void Click_4Player() => ChooseSeats(PLAYERS_PLAYING.FOUR_PLAYER);

@@ -193,7 +193,9 @@ public sealed class Popup_Opponent : PopupBase
 
     protected override void Update()
     {
-        if (Utility.CheckInternet) return;
+        // Back works while the back button shows: until the opponents are found.
+        if (homeButton.activeSelf && BackKey.Pressed()) Click_Home();
+        if (Utility.CheckInternet || !parent.activeSelf) return;
         // No match will start without the connection, so a fee already taken is given back.
         if (feeHeld) StatsData.Coins += Room.roomCost;
         feeHeld = false;

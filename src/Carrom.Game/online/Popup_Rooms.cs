@@ -52,6 +52,11 @@ public sealed class Popup_Rooms : PopupBase
         return Rng.Range(a, b);
     }
 
+    protected override void Update()
+    {
+        if (BackKey.Pressed()) Click_Home();
+    }
+
     public void Click_Home()
     {
         Close();

@@ -1,6 +1,7 @@
 using Carrom.Game.App;
 using Carrom.Game.Online;
 using Carrom.Game.Profile;
+using Carrom.Platform.Input;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
@@ -12,9 +13,12 @@ namespace Carrom.Tests.Online;
 public sealed class MatchingTests : ShellTest
 {
     readonly IReadOnlyList<RosterIdentity> roster = UsersManager.usersList;
+    readonly InputScript script;
 
     public MatchingTests()
     {
+        // After the fresh engine the base class makes, so the script's frame hook survives.
+        script = new InputScript();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         Rng.Seed(11);
         Open(Info.scene_home);
@@ -23,6 +27,7 @@ public sealed class MatchingTests : ShellTest
     public override void Dispose()
     {
         UsersManager.usersList = roster;
+        script.Dispose();
         base.Dispose();
     }
 
@@ -137,6 +142,24 @@ public sealed class MatchingTests : ShellTest
         Assert.Equal(1000, StatsData.Coins);
         Assert.False(Matching.parent.activeSelf);
         Assert.Equal(Info.scene_home, app.GetSceneName());
+    }
+
+    [Fact]
+    public void Escape_steps_back_one_screen_at_a_time_and_never_charges()
+    {
+        StatsData.Coins = 1000;
+        ToRooms();
+        Enter(1);
+        host.Seconds(0.35f);
+
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.False(Matching.parent.activeSelf);
+        Popups.popup_Rooms!.Show();
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.False(Popups.popup_Rooms.parent.activeSelf);
+        Assert.True(Popups.popup_Online!.parent.activeSelf);
+        host.Seconds(4f);
+        Assert.Equal(1000, StatsData.Coins);
     }
 
     [Fact]
