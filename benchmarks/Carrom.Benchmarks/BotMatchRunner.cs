@@ -2,6 +2,7 @@ using System.Numerics;
 using Carrom.Game.App;
 using Carrom.Game.App.Building;
 using Carrom.Game.Board;
+using Carrom.Game.Bots;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Game.Online;
@@ -123,6 +124,16 @@ public sealed class BotMatchRunner(HeadlessHost host)
     /// </summary>
     public void Break(float x, float yaw)
     {
+        var striker = Fire(x, yaw);
+        while (striker.isStrikerRested) host.Frame();
+        RunToTurn();
+        PlayerManager.Instance!.Config_Player1();
+        GameHandler.Instance!.SetBotValid();
+    }
+
+    /// <summary>Shoots the current seat's striker at full power from <paramref name="x"/> on its baseline, turned by <paramref name="yaw"/>.</summary>
+    public static StrikerController Fire(float x, float yaw)
+    {
         var striker = PlayerManager.Instance!.currentPlayer.strikerController;
         var body = striker.visualObject.transform;
         body.position = new Vector3(x, body.position.Y, body.position.Z);
@@ -130,10 +141,22 @@ public sealed class BotMatchRunner(HeadlessHost host)
         striker.OnClickDown();
         striker.SetThrust(5f);
         striker.OnClickUp();
-        while (striker.isStrikerRested) host.Frame();
-        RunToTurn();
-        PlayerManager.Instance!.Config_Player1();
-        GameHandler.Instance!.SetBotValid();
+        return striker;
+    }
+
+    /// <summary>Runs one bot search from the current seat's baseline to its end; the frames it had to wait.</summary>
+    public int SearchToEnd(BotManager bots)
+    {
+        var spawn = PlayerManager.Instance!.currentPlayer.spawnInner.transform.position;
+        bots.SetPosition_Axis(new(spawn.X, bots.transform.position.Y, spawn.Z));
+        bots.SetttingAims(false);
+        var frames = 0;
+        while (!bots.taskList.All(done => done))
+        {
+            host.Frame();
+            frames++;
+        }
+        return frames;
     }
 
     /// <summary>Runs frames until the current seat can shoot.</summary>
@@ -142,7 +165,7 @@ public sealed class BotMatchRunner(HeadlessHost host)
         while (!Shootable()) host.Frame();
     }
 
-    static bool Shootable()
+    public static bool Shootable()
     {
         var striker = PlayerManager.Instance!.currentPlayer.strikerController;
         return striker.isStrikerRested && striker.gameObject.activeSelf && !GameManager.Instance!.isGamePaused;

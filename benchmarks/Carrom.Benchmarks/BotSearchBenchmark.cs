@@ -8,10 +8,10 @@ namespace Carrom.Benchmarks;
 
 /// <summary>
 /// One full shot search from the near baseline: the sphere casts it makes and the processor time it
-/// takes, on the classic rack and on the board a full-power break leaves. Every puck is a legal target, so
-/// on the rack the whole search runs inside the call that starts it; after the break a probe standing on
-/// a puck waits a frame, and those frames are counted in. The same search with only one colour legal is
-/// then timed in frames of play, since every pose that meets the other colour first waits a frame.
+/// takes, on the classic rack and on the board a full-power break leaves. A search spends a share of casts
+/// per frame and waits for the next frame only once that is spent, so a whole board's search usually runs
+/// inside the call that starts it; any frames it spans are counted in. The same search with only one
+/// colour legal is then timed in frames of play (a pose that meets the other colour costs no frame).
 /// </summary>
 public sealed class BotSearchBenchmark : IBenchmark
 {
@@ -37,17 +37,17 @@ public sealed class BotSearchBenchmark : IBenchmark
     {
         var bots = OpenBoard(mode, breakFirst);
         var first = Stopwatch.StartNew();
-        SearchToEnd(bots);
+        runner.SearchToEnd(bots);
         first.Stop();
         // Searches for a while first, so the timed ones run fully compiled code.
         var warmUp = Stopwatch.StartNew();
-        while (warmUp.Elapsed.TotalSeconds < 1) SearchToEnd(bots);
+        while (warmUp.Elapsed.TotalSeconds < 1) runner.SearchToEnd(bots);
         var best = double.MaxValue;
         var frames = 0;
         for (var run = 0; run < Runs; run++)
         {
             var clock = Stopwatch.StartNew();
-            frames = SearchToEnd(bots);
+            frames = runner.SearchToEnd(bots);
             clock.Stop();
             best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
         }
@@ -59,7 +59,7 @@ public sealed class BotSearchBenchmark : IBenchmark
     void MeasureFrames(TextWriter report, string board, CARROM_MODE mode)
     {
         var bots = OpenBoard(mode, breakFirst: true);
-        var frames = SearchToEnd(bots);
+        var frames = runner.SearchToEnd(bots);
         report.WriteLine($"{board}: the search takes {frames} frames = {frames * host.FrameTime:F1} s of play");
     }
 
@@ -70,25 +70,5 @@ public sealed class BotSearchBenchmark : IBenchmark
         if (breakFirst) runner.Break(0f, 1.5f);
         GameHandler.Instance!.SetBotValid();
         return BotManager.Instance!;
-    }
-
-    /// <summary>Runs one search to its end; the frames it had to wait.</summary>
-    int SearchToEnd(BotManager bots)
-    {
-        Search(bots);
-        var frames = 0;
-        while (!bots.taskList.All(done => done))
-        {
-            host.Frame();
-            frames++;
-        }
-        return frames;
-    }
-
-    static void Search(BotManager bots)
-    {
-        var spawn = PlayerManager.Instance!.currentPlayer.spawnInner.transform.position;
-        bots.SetPosition_Axis(new(spawn.X, bots.transform.position.Y, spawn.Z));
-        bots.SetttingAims(false);
     }
 }

@@ -13,7 +13,8 @@ namespace Carrom.Benchmarks;
 /// </summary>
 public sealed class PhysicsBreakBenchmark : IBenchmark
 {
-    const float FullPull = 5f, SoftPull = 1f;
+    public const float FullPull = 5f;
+    const float SoftPull = 1f;
     const int MaxSteps = 50 * 60;
     /// <summary>Untimed breaks first, so the runtime has optimised the code the timed ones measure.</summary>
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
@@ -60,17 +61,22 @@ public sealed class PhysicsBreakBenchmark : IBenchmark
             BoardGeometry.StrikerRadius, BoardGeometry.StrikerMass);
     }
 
-    /// <summary>The queen in the middle, six around her, twelve around those, all touching.</summary>
     static void Rack()
     {
+        foreach (var (name, at) in RackSpots()) Body(name, at, BoardGeometry.PuckRadius, BoardGeometry.PuckMass);
+    }
+
+    /// <summary>The queen in the middle, six around her, twelve around those, all touching.</summary>
+    public static IEnumerable<(string name, Vector3 at)> RackSpots()
+    {
         var spacing = 2f * BoardGeometry.PuckRadius + 0.01f;
-        Body("Queen", Vector3.Zero, BoardGeometry.PuckRadius, BoardGeometry.PuckMass);
+        yield return ("Queen", Vector3.Zero);
         for (var i = 0; i < 6; i++)
         {
             var corner = Direction(i * 60f);
-            Body("Inner" + i, corner * spacing, BoardGeometry.PuckRadius, BoardGeometry.PuckMass);
-            Body("Outer" + i, corner * 2f * spacing, BoardGeometry.PuckRadius, BoardGeometry.PuckMass);
-            Body("Between" + i, (corner + Direction(i * 60f + 60f)) * spacing, BoardGeometry.PuckRadius, BoardGeometry.PuckMass);
+            yield return ("Inner" + i, corner * spacing);
+            yield return ("Outer" + i, corner * 2f * spacing);
+            yield return ("Between" + i, (corner + Direction(i * 60f + 60f)) * spacing);
         }
     }
 

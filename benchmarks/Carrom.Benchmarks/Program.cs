@@ -1,4 +1,5 @@
 using System.Reflection;
+using Carrom.Benchmarks.Measuring;
 
 namespace Carrom.Benchmarks;
 
@@ -7,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is [FreshProcess.Flag, var child, .. var rest]) return RunChild(child, rest);
         var all = Discover();
         if (args.Contains("--list"))
         {
@@ -35,6 +37,17 @@ public static class Program
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
             .OrderBy(b => b.Name, StringComparer.Ordinal)
             .ToList();
+
+    static int RunChild(string name, string[] args)
+    {
+        var child = Discover().OfType<IFreshRun>().FirstOrDefault(run => run.ChildName == name);
+        if (child is null)
+        {
+            Console.Error.WriteLine($"no fresh-process run named {name}");
+            return 1;
+        }
+        return child.RunChild(Console.Out, args);
+    }
 
     static bool Matches(IBenchmark benchmark, string name) =>
         string.Equals(benchmark.Name, name, StringComparison.OrdinalIgnoreCase);

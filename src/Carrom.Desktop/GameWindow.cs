@@ -20,6 +20,7 @@ public static class GameWindow
         var host = new DesktopHost(new DesktopOptions
         {
             size = options.Size,
+            rememberPlacement = options.Size is null && options.Screenshot is null,
             fullscreen = options.Fullscreen,
             screenshotPath = options.Screenshot,
             screenshotFrames = options.Frames,
@@ -40,9 +41,9 @@ public static class GameWindow
                     _ = SoundSystem.Bank.MakeAllInBackground();
                     SceneManager.LoadSceneNow(firstScene);
                 }
-                RaylibInput.Sample();
-                Device.SetFocus(Raylib_cs.Raylib.IsWindowFocused());
+                Screen.SetFocused(Raylib_cs.Raylib.IsWindowFocused() && !Raylib_cs.Raylib.IsWindowMinimized());
                 Engine.Tick(seconds);
+                PointerLook.Show(EventSystem.pointerOverControl);
             },
             draw: (painter, window) =>
             {

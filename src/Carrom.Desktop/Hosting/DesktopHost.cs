@@ -1,6 +1,11 @@
+using System.Diagnostics;
+using Carrom.Desktop.Input;
 using Carrom.Desktop.Rendering;
+using Carrom.Game.App;
+using Carrom.Platform.Input;
 using Carrom.Platform.Rendering;
 using Raylib_cs;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Desktop.Hosting;
 
@@ -11,13 +16,13 @@ namespace Carrom.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>The UI canvas is portrait 1080 × 1920; the default window has its shape.</summary>
-    const float CanvasAspect = 1080f / 1920f;
-
-    /// <summary>Share of the monitor height the default window takes.</summary>
-    const float MonitorShare = 0.9f;
+    /// <summary>Share of the monitor the default window takes: the monitor's own shape, a little smaller.</summary>
+    const float MonitorShare = 0.85f;
 
     const int TargetFps = 60;
+
+    /// <summary>Milliseconds between polls of the window while a frame waits: a cheap wait that still splits most taps.</summary>
+    const int PollMilliseconds = 3;
 
     readonly DesktopOptions _options;
     bool _quitRequested;
@@ -63,6 +68,7 @@ public sealed class DesktopHost
         {
             closing();
             painter?.Dispose();
+            RememberPlacement();
             Raylib.CloseWindow();
         }
     }
@@ -74,9 +80,11 @@ public sealed class DesktopHost
     int Loop(Action<float> frame, Action<IPainter, Rect> draw, RaylibPainter painter)
     {
         int drawn = 0;
+        var pace = Stopwatch.StartNew();
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            RaylibInput.Sample();
+            if (PlatformInput.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
             frame(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
@@ -90,24 +98,44 @@ public sealed class DesktopHost
             bool saved = screenshotDue && SaveScreenshot(_options.screenshotPath!);
             Raylib.EndDrawing();
             if (screenshotDue) return saved ? 0 : 1;
+            WaitForNextFrame(pace);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Waits out the rest of the frame while polling the window every few milliseconds, so a tap shorter than
+    /// a frame is still caught between its press and its release (one shorter still, between two polls, is
+    /// read from the window's gesture tracker by <see cref="RaylibInput"/>).
+    /// </summary>
+    static void WaitForNextFrame(Stopwatch pace)
+    {
+        RaylibInput.Capture();
+        var frameTicks = Stopwatch.Frequency / TargetFps;
+        var due = pace.ElapsedTicks + frameTicks - pace.ElapsedTicks % frameTicks;
+        while (pace.ElapsedTicks < due)
+        {
+            Thread.Sleep(PollMilliseconds);
+            Raylib.PollInputEvents();
+            RaylibInput.Capture();
+        }
     }
 
     bool OpenWindow()
     {
         if (!HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        // No vertical sync: the loop paces itself so that it can poll the input while it waits. No multisampled
+        // buffer: the painter feathers its own edges, and one would cost memory the size of the window four times over.
+        var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(_options.hidden ? flags | ConfigFlags.HiddenWindow : flags);
         var (width, height) = _options.size ?? (540, 960);
         Raylib.InitWindow(width, height, _options.title);
         if (!Raylib.IsWindowReady()) return false;
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         Raylib.SetWindowMinSize(270, 480);
-        if (_options.size is null) FitToMonitor();
+        if (_options.size is null) PlaceAsLastTime();
         if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
@@ -118,16 +146,33 @@ public sealed class DesktopHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>The monitor is only known once a window exists, so the first window is resized to fit it.</summary>
-    static void FitToMonitor()
+    /// <summary>
+    /// The monitor is only known once a window exists, so the first window is then moved where it was last
+    /// closed, or, the first time (or when that spot is off every monitor), sized to the monitor's shape.
+    /// </summary>
+    void PlaceAsLastTime()
     {
         int monitor = Raylib.GetCurrentMonitor();
         int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
         if (monitorWidth <= 0 || monitorHeight <= 0) return;
-        int height = (int)(monitorHeight * MonitorShare);
-        int width = (int)(height * CanvasAspect);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        if (_options.rememberPlacement && WindowPlacement.Load() is { } last && last.IsOn((int)origin.X, (int)origin.Y, monitorWidth, monitorHeight))
+        {
+            Raylib.SetWindowSize(Math.Min(last.width, monitorWidth), Math.Min(last.height, monitorHeight));
+            Raylib.SetWindowPosition(last.x, last.y);
+            return;
+        }
+        int width = (int)(monitorWidth * MonitorShare), height = (int)(monitorHeight * MonitorShare);
         Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+    }
+
+    /// <summary>Keeps the window's place for next time; full screen is left to F11 and not kept.</summary>
+    void RememberPlacement()
+    {
+        if (!_options.rememberPlacement || !Raylib.IsWindowReady() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save();
     }
 
     /// <summary>Reads the finished back buffer before it is swapped away.</summary>

@@ -5,8 +5,11 @@ public sealed record DesktopOptions
 {
     public string title { get; init; } = "Carrom";
 
-    /// <summary>Window size in pixels (--size WxH); null fits the portrait canvas to the monitor.</summary>
+    /// <summary>Window size in pixels (--size WxH); null opens where the window was last closed, or sized to the monitor.</summary>
     public (int width, int height)? size { get; init; }
+
+    /// <summary>Open where the window was last closed and keep its place on closing.</summary>
+    public bool rememberPlacement { get; init; }
 
     /// <summary>Open the window unseen, for drawing that only goes to a file.</summary>
     public bool hidden { get; init; }

@@ -40,10 +40,30 @@ public sealed class PictureCache : IDisposable
     public RenderTexture2D Create(string key, int width, int height)
     {
         if (_pictures.Remove(key, out var old)) Raylib.UnloadRenderTexture(old.target);
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourOnlyTarget(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         _pictures[key] = new Picture { target = target, width = width, height = height, lastFrame = _frame };
         return target;
+    }
+
+    /// <summary>
+    /// A render target with a colour texture and no depth buffer: pictures are flat, and a depth buffer
+    /// would take as much memory again as the picture.
+    /// </summary>
+    static unsafe RenderTexture2D ColourOnlyTarget(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete) throw new InvalidOperationException($"a {width}x{height} picture target could not be made");
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     public void EndFrame()

@@ -10,7 +10,7 @@ namespace Carrom.Desktop.Rendering;
 /// <summary>
 /// The painter on the raylib window. Shapes are tessellated here and every vertex goes through the current
 /// transform before it reaches rlgl, so rotated and scaled spaces need nothing from the GPU side. Shape
-/// edges are feathered by <see cref="FeatheredMesh"/> and text comes from atlases at its on-screen size.
+/// edges are feathered by <see cref="FeatheredMesh"/> and text comes from the atlas nearest above its on-screen size.
 /// </summary>
 public sealed unsafe class RaylibPainter : IPainter, IDisposable
 {
@@ -39,6 +39,15 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public Matrix3x2 transform => _state.transform;
 
+    /// <summary>Glyph atlases held now (for benchmarks).</summary>
+    public int fontAtlasCount => _fonts.count;
+
+    /// <summary>Texture bytes of the glyph atlases held now (for benchmarks).</summary>
+    public long fontAtlasBytes => _fonts.bytes;
+
+    /// <summary>Cached pictures held now (for benchmarks).</summary>
+    public int pictureCount => _pictures.count;
+
     /// <summary>Starts a frame on the window's back buffer of the given size, in device space with nothing pushed.</summary>
     public void BeginFrame(int width, int height)
     {
@@ -54,7 +63,9 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+        // Only now, with the frame's batch drawn, may a texture it used be let go.
         _pictures.EndFrame();
+        _fonts.EndFrame();
     }
 
     // ---- shapes ----
@@ -159,8 +170,8 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     public void DrawText(string text, Rect box, TextStyle style)
     {
         if (string.IsNullOrEmpty(text) || style.size <= 0) return;
-        var metrics = _fonts.Metrics(style.weight);
-        var atlas = _fonts.Atlas(style.weight, style.size * _state.scale);
+        var advances = _fonts.Advances(style.weight);
+        var atlas = _fonts.Atlas(style.weight, style.size * _state.scale, exact: _inPicture);
         var color = ToDevice(style.color);
         float lineStep = style.size * TextStyle.LineSpacing;
         float y = style.vertical switch
@@ -174,14 +185,14 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            float width = LineWidth(line, metrics, style.size);
+            float width = LineWidth(line, advances, style.size);
             float x = style.horizontal switch
             {
                 HorizontalAlign.Left => box.x,
                 HorizontalAlign.Right => box.xMax - width,
                 _ => box.x + (box.width - width) / 2,
             };
-            DrawLineOfText(line, new Vector2(x, y), style.size, metrics, atlas, color);
+            DrawLineOfText(line, new Vector2(x, y), style.size, advances, atlas, color);
             y += lineStep;
         }
         Rlgl.End();
@@ -190,29 +201,28 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
     {
-        var metrics = _fonts.Metrics(weight);
+        var advances = _fonts.Advances(weight);
         float widest = 0;
-        foreach (var line in text.AsSpan().EnumerateLines()) widest = MathF.Max(widest, LineWidth(line, metrics, size));
+        foreach (var line in text.AsSpan().EnumerateLines()) widest = MathF.Max(widest, LineWidth(line, advances, size));
         return new Vector2(widest, TextStyle.BlockHeight(LineCount(text), size));
     }
 
     static int LineCount(string text) => text.AsSpan().Count('\n') + 1;
 
-    static float LineWidth(ReadOnlySpan<char> line, Font metrics, float size)
+    static float LineWidth(ReadOnlySpan<char> line, GlyphAdvances advances, float size)
     {
         float width = 0;
-        foreach (var rune in line.EnumerateRunes()) width += FontLibrary.Advance(metrics, FontLibrary.IndexOf(rune.Value));
-        return width * size / metrics.BaseSize;
+        foreach (var rune in line.EnumerateRunes()) width += advances.Advance(FontLibrary.IndexOf(rune.Value), size);
+        return width;
     }
 
-    void DrawLineOfText(ReadOnlySpan<char> line, Vector2 pen, float size, Font metrics, Font atlas, DeviceColor color)
+    void DrawLineOfText(ReadOnlySpan<char> line, Vector2 pen, float size, GlyphAdvances advances, Font atlas, DeviceColor color)
     {
-        float advanceScale = size / metrics.BaseSize;
         foreach (var rune in line.EnumerateRunes())
         {
             int index = FontLibrary.IndexOf(rune.Value);
             if (!Rune.IsWhiteSpace(rune)) Glyph(atlas, index, pen, size / atlas.BaseSize, color);
-            pen.X += FontLibrary.Advance(metrics, index) * advanceScale;
+            pen.X += advances.Advance(index, size);
         }
     }
 
@@ -231,7 +241,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         Vector2 a, b, c, d;
         if (m.M12 == 0 && m.M21 == 0)
         {
-            // Unrotated text lands on whole pixels, so the atlas is sampled texel for texel and stays sharp.
+            // Unrotated glyphs start on whole pixels, so their stems do not smear across two.
             a = Vector2.Round(Vector2.Transform(topLeft, m));
             var extent = size * new Vector2(m.M11, m.M22);
             (b, c, d) = (a + new Vector2(0, extent.Y), a + extent, a + new Vector2(extent.X, 0));
@@ -291,15 +301,15 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     // ---- cached pictures ----
 
-    public void DrawCached(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw)
+    public void DrawCached<TState>(string key, Rect dest, int pixelWidth, int pixelHeight, TState state, Action<IPainter, TState> draw)
     {
         // A picture inside a picture is painted straight into the outer one: render targets do not nest.
         if (_inPicture || pixelWidth <= 0 || pixelHeight <= 0 || dest.isEmpty)
         {
-            draw(this);
+            draw(this, state);
             return;
         }
-        if (!_pictures.TryGet(key, pixelWidth, pixelHeight, out var target)) target = PaintPicture(key, dest, pixelWidth, pixelHeight, draw);
+        if (!_pictures.TryGet(key, pixelWidth, pixelHeight, out var target)) target = PaintPicture(key, dest, pixelWidth, pixelHeight, state, draw);
         Blit(target, dest);
     }
 
@@ -311,7 +321,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     {
         // Outside a frame nothing has turned culling off yet; mirrored triangles must still show.
         Rlgl.DisableBackfaceCulling();
-        var target = PaintPicture(key, new Rect(0, 0, width, height), width, height, draw);
+        var target = PaintPicture(key, new Rect(0, 0, width, height), width, height, draw, static (painter, paint) => paint(painter));
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render targets are stored bottom row first.
         Raylib.ImageFlipVertical(ref image);
@@ -330,7 +340,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
-    RenderTexture2D PaintPicture(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw)
+    RenderTexture2D PaintPicture<TState>(string key, Rect dest, int pixelWidth, int pixelHeight, TState state, Action<IPainter, TState> draw)
     {
         Rlgl.DrawRenderBatchActive();
         var target = _pictures.Create(key, pixelWidth, pixelHeight);
@@ -347,7 +357,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         try
         {
             ApplyClip();
-            draw(this);
+            draw(this, state);
         }
         finally
         {

@@ -2,6 +2,7 @@ using Carrom.Game.App.Audio;
 using Carrom.Game.Levels;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Game.App;
 
@@ -62,4 +63,12 @@ public sealed class CommonUI : Behaviour
     }
 
     public void SettingsClick() => panelSettings.Click_Settings();
+
+    // Made before any scene's controller, so an open settings panel takes the back key first.
+    protected override void Update()
+    {
+        if (!panelSettings.isOpen || !PlatformInput.TakeBack()) return;
+        if (panelSettings.confirmDelete.activeSelf) panelSettings.Click_KeepData();
+        else panelSettings.Click_Settings();
+    }
 }

@@ -30,12 +30,18 @@ public sealed class CameraBound : Behaviour
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CHALLENGE) transform.position += new Vector3(0, 0, -ChallengeShift);
     }
 
+    /// <summary>
+    /// On a wide window the board stands alone in the window's height, so the view also takes in the strikers'
+    /// mover tracks just outside the two-seat box; in the column they fit in the height below the board.
+    /// </summary>
+    public const float WideBox = 19.4f;
+
     protected override void LateUpdate()
     {
-        // The world is painted into the canvas area, so that is the shape the box has to fit.
-        var view = FramePainter.CanvasArea(new Rect(0, 0, Screen.width, Screen.height));
+        var view = FramePainter.WorldArea();
         var aspect = view.width / view.height;
         var size = targetBounds.size;
+        if (Canvas.isWide) size = Vector3.Max(size, new Vector3(WideBox));
         orthographicSize = HalfHeight(aspect, size.X, size.Y);
         camera.cameraBox = 2f * orthographicSize * MathF.Min(aspect, 1f);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Game.Core;
 using Carrom.Platform.Rendering;
 
 namespace Carrom.Game.Board;
@@ -11,10 +12,25 @@ public sealed class StickLook : WorldDrawable
     public Color wood = Color.FromHex("#c89858");
     public Color tip = Color.FromHex("#f3ead8");
 
+    /// <summary>The stick is drawn no further out than the cushions' outer edge, so it never runs off the board over the controls.</summary>
+    const float Edge = BoardGeometry.FieldHalf + BoardGeometry.CushionThickness;
+
     // Plane y runs toward −z, so "behind" is +y here.
     protected override void Paint(IPainter painter)
     {
-        painter.FillRoundedRect(new Rect(-width / 2, 0, width, length), width / 2, wood);
-        painter.FillRoundedRect(new Rect(-width / 2, 0, width, 0.25f), width / 2, tip);
+        var shown = MathF.Min(length, OnBoard(transform.position, -transform.forward));
+        if (shown <= 0f) return;
+        painter.FillRoundedRect(new Rect(-width / 2, 0, width, shown), width / 2, wood);
+        painter.FillRoundedRect(new Rect(-width / 2, 0, width, MathF.Min(0.25f, shown)), width / 2, tip);
+    }
+
+    /// <summary>How far from <paramref name="from"/> along <paramref name="back"/> the board reaches (0 when outside it).</summary>
+    public static float OnBoard(Vector3 from, Vector3 back)
+    {
+        if (MathF.Abs(from.X) > Edge || MathF.Abs(from.Z) > Edge) return 0f;
+        var reach = float.MaxValue;
+        if (back.X != 0f) reach = MathF.Min(reach, ((back.X > 0 ? Edge : -Edge) - from.X) / back.X);
+        if (back.Z != 0f) reach = MathF.Min(reach, ((back.Z > 0 ? Edge : -Edge) - from.Z) / back.Z);
+        return reach;
     }
 }

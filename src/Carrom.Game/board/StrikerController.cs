@@ -27,6 +27,8 @@ public sealed class StrikerController : Behaviour
     public int scaleMultiplyer = 2;
     public int thrustMultiplyer = 280;
     public float thrust;
+    /// <summary>The spin the shot was let go with: the spin marker's side at release.</summary>
+    public BALL_SPIN_LOOKAT spin;
     public bool isMouseDown;
     public bool isStrikerRested;
     public bool strikerThrusted;
@@ -93,6 +95,7 @@ public sealed class StrikerController : Behaviour
         isMouseDown = false;
         sphereCollider_visual.isTrigger = false;
         strikerBasePos = visualObject.transform.position;
+        spin = HitterManager.Instance?.lookAt ?? BALL_SPIN_LOOKAT.NONE;
         playerController.powerCircle.Hide();
         // The shot is taken at release: a clock running out during the stick's swing must not pass the turn.
         playerController.PauseTimer();
@@ -121,7 +124,9 @@ public sealed class StrikerController : Behaviour
     {
         // Whatever charged the shot, it never leaves faster than a full pull sends it.
         var impulse = MathF.Min(thrust, ThrustFor(ShotPull.Max, StrikerPower.OfSelectedStriker()));
-        rb_visual.AddForce(ShotDirection() * impulse, ForceMode.Impulse);
+        var direction = ShotDirection();
+        rb_visual.AddForce(direction * impulse, ForceMode.Impulse);
+        strikerTriggerController.CarrySpin(spin, direction);
         GuideSystem.Instance?.hideGuideLines();
         isStrikerRested = false;
         CancelInvoke(setThrustedTrue);
@@ -217,6 +222,7 @@ public sealed class StrikerController : Behaviour
     {
         isMouseDown = false;
         strikerThrusted = false;
+        strikerTriggerController.CarrySpin(BALL_SPIN_LOOKAT.NONE, Vector3.Zero);
         CancelInvoke();
         rb_visual.velocity = Vector3.Zero;
         rb_visual.angularVelocity = Vector3.Zero;

@@ -30,6 +30,8 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
     public Vector3 hit_position, current_position, camera_position;
 
     bool firstEnabled;
+    BALL_SPIN_LOOKAT carriedSpin;
+    Vector3 spinAim;
 
     protected override void OnEnable()
     {
@@ -63,12 +65,33 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
         else Seat.powerCircle.SetIdleValid();
     }
 
-    bool LiesOnPuck()
+    bool LiesOnPuck() => LiesOnPuckAt(transform.position);
+
+    /// <summary>Whether the striker, put at <paramref name="point"/>, would lie on a puck.</summary>
+    public bool LiesOnPuckAt(Vector3 point)
     {
-        var count = Physics.OverlapSphere(transform.position, sphereCollider.worldRadius, touching, Physics.AllLayers);
+        var count = Physics.OverlapSphere(point, sphereCollider.worldRadius, touching, Physics.AllLayers);
         for (var k = 0; k < count; k++)
             if (touching[k] != sphereCollider && touching[k].CompareTag(Global_Game.CoinTrigger)) return true;
         return false;
+    }
+
+    /// <summary>Board units between the spots tried along the baseline for a free one.</summary>
+    const float SpotStep = 0.05f;
+
+    /// <summary>
+    /// The spot on the seat's baseline nearest <paramref name="wanted"/> where the striker lies on no puck,
+    /// within the baseline's length; <paramref name="wanted"/> itself when it is free, or when nowhere is.
+    /// </summary>
+    public Vector3 NearestFreeSpot(Vector3 wanted, bool alongZ)
+    {
+        var start = alongZ ? wanted.Z : wanted.X;
+        Vector3 At(float along) => alongZ ? wanted with { Z = along } : wanted with { X = along };
+        var reach = 2f * BoardGeometry.BaselineHalfLength;
+        for (var d = 0f; d <= reach; d += SpotStep)
+            foreach (var along in new[] { start - d, start + d })
+                if (MathF.Abs(along) <= BoardGeometry.BaselineHalfLength && !LiesOnPuckAt(At(along))) return At(along);
+        return wanted;
     }
 
     PlayerController Seat => strikerController.playerController;
@@ -107,13 +130,31 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
         HideFollowers();
     }
 
+    /// <summary>The flying striker keeps its spin, shot along <paramref name="aim"/>, until its first contact.</summary>
+    public void CarrySpin(BALL_SPIN_LOOKAT spin, Vector3 aim)
+    {
+        carriedSpin = spin;
+        spinAim = aim;
+    }
+
     public void OnCollisionEnter(Collision collision)
     {
+        SpendSpin(collision);
         var speed = rb.velocity.Length();
         if (collision.gameObject.CompareTag(Global_Game.BoundaryTrigger))
             AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.BoundaryHit, Utility.GetBoundaryHitVolume(speed));
         else if (collision.gameObject.CompareTag(Global_Game.ObstaclTrigger))
             AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.ObstableHit, speed * speed / 100f);
+    }
+
+    // The spin grips at the first contact and only against a puck: a cushion's rubber takes it without a push.
+    void SpendSpin(in Collision collision)
+    {
+        if (carriedSpin == BALL_SPIN_LOOKAT.NONE) return;
+        var spin = carriedSpin;
+        carriedSpin = BALL_SPIN_LOOKAT.NONE;
+        if (!collision.gameObject.CompareTag(Global_Game.CoinTrigger)) return;
+        rb.velocity += StrikerSpin.Push(spin, spinAim, collision.relativeVelocity.Length());
     }
 
     // Free-hand placement: the striker is dragged anywhere on the board by the finger.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Carrom.Game.Board;
 using Carrom.Game.Match;
 using Carrom.Platform.Physics;
@@ -42,6 +43,15 @@ public sealed class BotSystem : Behaviour
     public Vector3 guideColRingPosVec, guideReflectDirVec, lastTargetVector;
 
     SphereCollider probeCollider = null!;
+    readonly ShapeSet ballShapes = new(), ownHoleShapes = new();
+    ShapeSet holeShapes = null!;
+    /// <summary>The puck behind each of <see cref="ballShapes"/>; null for every other shape.</summary>
+    CoinController?[] pucks = [];
+    Vector3[] fanForward = [], fanAngles = [];
+    /// <summary>Where the sweep stands: at a spot whose aims it is testing, from the <see cref="aim"/>th on.</summary>
+    bool atSpot;
+    Vector3 spotAt;
+    int aim;
     Vector3 posePosition, poseForward, poseAngles;
     Transform mainLine = null!, colRing = null!, dirCueBall = null!, dirTarget = null!, directionSmall = null!;
     SceneObject dirTargetMesh = null!;
@@ -74,6 +84,9 @@ public sealed class BotSystem : Behaviour
         z = zMin;
         r = rMin;
         isTargeting = true;
+        TakeShapes();
+        TakeFan();
+        atSpot = false;
         StartCoroutine(Sweep(isZ));
     }
 
@@ -83,16 +96,55 @@ public sealed class BotSystem : Behaviour
         isTargeting = false;
     }
 
-    // The angle fan and the evaluations run inside the sweep rather than as nested sequences: a nested
-    // sequence costs a frame even when it has nothing to wait for, and a search tests thousands of poses.
+    /// <summary>
+    /// The board keeps still while a bot searches, so its shapes are taken once, with the puck behind each,
+    /// and every aim is cast over that copy.
+    /// </summary>
+    void TakeShapes()
+    {
+        ShotPath.Capture(ballShapes, ballLineLayerMask);
+        if (holeLineLayerMask == ballLineLayerMask) holeShapes = ballShapes;
+        else ShotPath.Capture(holeShapes = ownHoleShapes, holeLineLayerMask);
+        if (pucks.Length < ballShapes.count) pucks = new CoinController?[ballShapes.count];
+        for (var i = 0; i < ballShapes.count; i++)
+            pucks[i] = ballShapes.code(i) == (int)ShotBody.Coin ? ballShapes.collider(i).GetComponent<CoinController>() : null;
+    }
+
+    // The spots, their angle fans and the evaluations all run inside one sequence rather than as nested
+    // ones: a nested sequence costs a frame even when it has nothing to wait for, and a search tests
+    // thousands of poses.
     IEnumerator Sweep(bool isZ)
     {
-        while (isTargeting && NextSpot(isZ))
-        {
-            var fan = AngleSweep();
-            while (fan.MoveNext()) yield return fan.Current;
-        }
+        while (SweepOn(isZ)) yield return Wait.Frame;
         if (isTargeting) stopTargeting();
+    }
+
+    /// <summary>
+    /// Runs the sweep on from where it stopped: the spots in turn and each spot's aims. A spot on a puck
+    /// tests nothing and costs nothing. True when it stopped for the frame, its share of casts spent; false
+    /// once it has ended. The probe itself is not turned: each aim is only numbers, and the rig shows the
+    /// last aim tested when the sweep stops or leaves a spot.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool SweepOn(bool isZ)
+    {
+        while (isTargeting)
+        {
+            if (!atSpot)
+            {
+                if (!NextSpot(isZ)) return false;
+                botVisual.RefreshBlocked();
+                if (botVisual.isStrikerBlocked) continue;
+                atSpot = true;
+                spotAt = Probe.position;
+                aim = 0;
+            }
+            var paused = TestAims();
+            ShowPose();
+            if (paused) return true;
+            atSpot = false;
+        }
+        return false;
     }
 
     /// <summary>Moves the probe to the sweep's next spot along its axis, the other coordinate kept; false past the end.</summary>
@@ -115,97 +167,123 @@ public sealed class BotSystem : Behaviour
         return true;
     }
 
-    IEnumerator AngleSweep()
+    /// <summary>
+    /// Tests the spot's aims from the <see cref="aim"/>th on, until the fan ends or the search has spent
+    /// this frame's share of casts; true when it stopped for the share. Compiled fully at its first call,
+    /// since the first search in a fresh process runs it thousands of times.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool TestAims()
     {
-        botVisual.RefreshBlocked();
-        if (botVisual.isStrikerBlocked)
-        {
-            yield return Wait.Frame;
-            yield break;
-        }
+        var strikerRadius = StrikerRadius;
         while (isTargeting && r <= rMax + StepTolerance)
         {
-            Probe.eulerAngles = new Vector3(0f, r, 0f);
+            if (botManager.SliceSpent()) return true;
             r += rAdd;
-            if (Evaluate()) yield return Wait.Frame;
+            ballRadius = strikerRadius;
+            EvaluatePose(spotAt, fanForward[aim], fanAngles[aim]);
+            aim++;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Every spot turns through the same aims, so they are worked out once per search, each as the probe
+    /// would face after being turned to that yaw.
+    /// </summary>
+    void TakeFan()
+    {
+        var count = rAdd > 0 ? (int)((rMax + StepTolerance) / rAdd) + 2 : 1;
+        if (fanForward.Length < count)
+        {
+            fanForward = new Vector3[count];
+            fanAngles = new Vector3[count];
+        }
+        var yaw = 0f;
+        for (var i = 0; i < count; i++, yaw += rAdd)
+        {
+            var turn = EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f));
+            fanForward[i] = Vector3.Transform(Vector3.UnitZ, turn);
+            fanAngles[i] = EulerAngles.FromQuaternion(turn);
         }
     }
 
-    /// <summary>Tests the probe's current pose and files what it finds; true when the pose has to wait a frame.</summary>
-    public bool Evaluate()
+    /// <summary>Tests the probe's current pose, as it stands, and files what it finds.</summary>
+    public void Evaluate()
     {
-        ballRadius = probeCollider.radius * Probe.localScale.X;
-        posePosition = Probe.position;
-        poseForward = Probe.forward;
-        poseAngles = Probe.eulerAngles;
-        mainLine.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(0f, poseAngles.Y, 0f)));
-        directionSmall.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(90f, poseAngles.Y, 0f)));
+        TakeShapes();
+        ballRadius = StrikerRadius;
+        EvaluatePose(Probe.position, Probe.forward, Probe.eulerAngles);
+        ShowPose();
+    }
 
-        casts++;
-        if (!ShotPath.First(posePosition, poseForward, ballRadius, ballLineLayerMask, out var strike)) return false;
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void EvaluatePose(Vector3 position, Vector3 forward, Vector3 angles)
+    {
+        posePosition = position;
+        poseForward = forward;
+        poseAngles = angles;
+        if (!Cast(posePosition, poseForward, ballRadius, out var strike)) return;
         lineHit = strike.hit;
-        var normal = lineHit.normal;
         guideReflectDirVec = strike.reflected;
         guideColRingPosVec = strike.centreAtContact;
-        colRing.position = guideColRingPosVec;
-
-        var waits = false;
-        var first = strike.body;
-        if (first.tag == Global_Game.CoinTrigger)
+        if (strike.meets != ShotBody.Coin)
         {
-            coinToBe = first;
-            if (first.GetComponent<CoinController>() is { } puck) waits = TestPuck(puck, strike);
+            FileWithoutPuck();
+            return;
         }
-        else FileWithoutPuck();
+        coinToBe = strike.body;
+        if (pucks[strike.shape] is { } puck) TestPuck(puck, strike);
+    }
 
-        // The target arrow and the main line end at the contact.
-        var targetAt = lineHit.point - normal * ballRadius;
-        dirTarget.SetPositionAndRotation(targetAt, Facing(-normal));
-        lastTargetVector = dirTarget.forward;
-        var scale = mainLine.localScale;
-        mainLine.localScale = new Vector3(scale.X, scale.Y, lineHit.distance - LineShortfall);
-        return waits;
+    /// <summary>The striker's leg over the shapes taken for this search, counted among its casts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool Cast(Vector3 from, Vector3 forward, float radius, out ShotLeg strike)
+    {
+        casts++;
+        botManager.Spend();
+        return ShotPath.First(ballShapes, from, forward, radius, out strike);
     }
 
     /// <summary>Where the struck puck goes: straight into a pocket, into a cushion, or on through two more pucks.</summary>
-    bool TestPuck(CoinController puck, in ShotLeg strike)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void TestPuck(CoinController puck, in ShotLeg strike)
     {
-        if (!puck.isBotValid) return true;
-        ballRadius = puck.sphereCollider.worldRadius;
-        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(-strike.hit.normal));
-        dirTargetMesh.SetActive(true);
-        tokenRadius = puck.sphereCollider.worldRadius;
-        distance = Vector3.Distance(posePosition, puck.transform.position);
+        if (!puck.isBotValid) return;
+        ballRadius = tokenRadius = strike.struckRadius;
+        distance = Vector3.Distance(posePosition, strike.struckAt);
 
-        if (!Follow(strike, holeLineLayerMask, out var run)) return false;
+        if (!Follow(strike, holeShapes, out var run)) return;
         holeHit = run.hit;
-        if (run.EndsAt(Global_Game.PocketTrigger)) FoundPocket(run.body, puck);
-        else if (!run.EndsAt(Global_Game.CoinTrigger))
+        if (run.meets == ShotBody.Pocket) FoundPocket(run.body, puck);
+        else if (run.meets != ShotBody.Coin)
         {
             holeToBe = null;
             if (MayFile) File(false, false, false, false, puck.gameObject);
         }
         else if (ChainEndsInPocket(run) is { } pocket) FoundPocket(pocket, puck);
-        return false;
     }
 
     /// <summary>The puck B that A meets, and the puck C that B meets; only C dropping counts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     SceneObject? ChainEndsInPocket(in ShotLeg run)
     {
-        if (!Follow(run, ballLineLayerMask, out var second)) return null;
+        if (!Follow(run, ballShapes, out var second)) return null;
         coinReboundHit = second.hit;
-        if (!second.EndsAt(Global_Game.CoinTrigger)) return null;
-        tokenRadius = ShotPath.RadiusOf(second.hit.collider!, tokenRadius);
-        if (!Follow(second, holeLineLayerMask, out var third)) return null;
+        if (second.meets != ShotBody.Coin) return null;
+        tokenRadius = second.struckRadius;
+        if (!Follow(second, holeShapes, out var third)) return null;
         holeHit = third.hit;
-        return third.EndsAt(Global_Game.PocketTrigger) ? third.body : null;
+        return third.meets == ShotBody.Pocket ? third.body : null;
     }
 
     /// <summary>The path's next leg, counted among the search's casts.</summary>
-    bool Follow(in ShotLeg previous, int layerMask, out ShotLeg next)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool Follow(in ShotLeg previous, ShapeSet shapes, out ShotLeg next)
     {
         casts++;
-        return ShotPath.Next(previous, layerMask, out next);
+        botManager.Spend();
+        return ShotPath.Next(shapes, previous, out next);
     }
 
     void FoundPocket(SceneObject pocket, CoinController puck)
@@ -220,20 +298,43 @@ public sealed class BotSystem : Behaviour
     }
 
     /// <summary>A first contact with a cushion, a pocket or anything else that is not a puck.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void FileWithoutPuck()
     {
-        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(guideReflectDirVec));
-        dirTargetMesh.SetActive(false);
         coinToBe = holeToBe = null;
         if (MayFile) File(false, false, false, true, null);
     }
 
+    /// <summary>
+    /// The probe and its rig show the pose last tested: the main line and ring to the contact, the striker
+    /// arrow off it, the target arrow on the struck side. They carry no decision, so they are placed once per
+    /// pause or spot rather than for every aim.
+    /// </summary>
+    void ShowPose()
+    {
+        var yaw = poseAngles.Y;
+        mainLine.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
+        directionSmall.SetPositionAndRotation(posePosition, EulerAngles.ToQuaternion(new Vector3(90f, yaw, 0f)));
+        var normal = lineHit.normal;
+        colRing.position = guideColRingPosVec;
+        var hitPuck = coinToBe is not null;
+        dirCueBall.SetPositionAndRotation(guideColRingPosVec, Facing(hitPuck ? -normal : guideReflectDirVec));
+        dirTargetMesh.SetActive(hitPuck);
+        dirTarget.SetPositionAndRotation(lineHit.point - normal * ballRadius, Facing(-normal));
+        lastTargetVector = dirTarget.forward;
+        var scale = mainLine.localScale;
+        mainLine.localScale = new Vector3(scale.X, scale.Y, lineHit.distance - LineShortfall);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void File(bool pocketShot, bool directShot, bool hardShot, bool isNonCoin, SceneObject? target) =>
         botManager.addToBot_Shots(poseForward, posePosition, poseAngles, distance, pocketShot, directShot, hardShot, isNonCoin, target);
 
     /// <summary>A flat turn that looks along <paramref name="direction"/>.</summary>
     static Quaternion Facing(Vector3 direction) =>
         EulerAngles.ToQuaternion(new Vector3(0f, MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI, 0f));
+
+    float StrikerRadius => probeCollider.radius * Probe.localScale.X;
 
     bool MayFile => isTargeting && !botVisual.isStrikerBlocked;
 

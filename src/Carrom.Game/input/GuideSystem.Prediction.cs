@@ -41,7 +41,7 @@ public sealed partial class GuideSystem
         guideColRingPosVec = first.centreAtContact;
         guideColRing1Transform.position = guideColRingPosVec;
 
-        if (body.CompareTag(Global_Game.CoinTrigger)) AimAtPuck(body);
+        if (body.CompareTag(Global_Game.CoinTrigger)) AimAtPuck(body, first);
         else AimAtOther(body);
 
         Global_Aim.boundaryAim = body.CompareTag(Global_Game.BoundaryTrigger);
@@ -56,13 +56,20 @@ public sealed partial class GuideSystem
         TogglePowerAim();
     }
 
-    // Only the struck puck's path is drawn for a puck: the striker's own is too uncertain to promise.
-    void AimAtPuck(SceneObject puck)
+    // For a puck the struck puck's path is drawn; the striker's own only when spin is on, to show which way
+    // the spin sends it: without spin it is too uncertain to promise.
+    void AimAtPuck(SceneObject puck, in ShotLeg strike)
     {
         Global_Aim.ballIndex1 = puck.GetComponent<CoinController>()!.coinIndex;
         ballRadius = RadiusOf(puck);
         guideDirTargetTrans.gameObject.SetActive(true);
-        guideDirCueBallTrans.gameObject.SetActive(false);
+        var spin = HitterManager.Instance?.lookAt ?? BALL_SPIN_LOOKAT.NONE;
+        var after = StrikerSpin.DirectionAfterPuck(spin, strike.direction, strike.hit.normal);
+        var showsSpin = spin != BALL_SPIN_LOOKAT.NONE && after != Vector3.Zero;
+        guideDirCueBallTrans.gameObject.SetActive(showsSpin);
+        if (!showsSpin) return;
+        guideDirCueBallTrans.position = guideColRingPosVec;
+        Face(guideDirCueBallTrans, after);
     }
 
     void AimAtOther(SceneObject body)

@@ -72,6 +72,8 @@ public sealed class HitterManager : Singleton<HitterManager>
         }
         if (!isMouseDown) return;
         mouseCurrent = PanelPoint(PlatformInput.pointerPosition) - mouseDown;
+        // Only a drag moves the marker: the click that closes the panel must not put it back in the middle.
+        if (mouseCurrent == Vector2.Zero) return;
         mainPoint.anchoredPosition = centerPoint.anchoredPosition + Shortened(mouseCurrent, radius);
         btnPoint.anchoredPosition = btnCenterPoint.anchoredPosition + Shortened(mouseCurrent * ButtonShare, btnRadius);
         SetLookAt(new Vector3(mainPoint.anchoredPosition - centerPoint.anchoredPosition, 0f));

@@ -19,6 +19,8 @@ public sealed class PowerTap : Behaviour, IPointerDownHandler, IPointerUpHandler
     public const string OverlapToast = "Overlapping, move striker";
 
     public bool isMouseDown;
+    /// <summary>The charging press came from the keys: the pull grows with time along the aim, not with the pointer.</summary>
+    public bool byKeys;
     public Vector2 mouseDownPos;
     public float dist;
     public PlayerController seat = null!;
@@ -33,41 +35,55 @@ public sealed class PowerTap : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void OnMouseDown()
     {
+        if (!Begin(byKeys: false)) return;
+        mouseDownPos = PlatformInput.pointerPosition;
+    }
+
+    /// <summary>Starts a pull from the keys; false when the striker overlaps a puck and the press is refused.</summary>
+    public bool Begin(bool byKeys)
+    {
         if (seat.isOverLapping)
         {
             LoadingManager.Instance?.SetToast(OverlapToast, 3f);
-            return;
+            return false;
         }
         isMouseDown = true;
+        this.byKeys = byKeys;
         dist = 0;
         seat.strikerController.OnClickDown();
-        mouseDownPos = PlatformInput.pointerPosition;
         powerCircle.Tapped();
         seat.dandiBoss.SetActive(true);
+        return true;
     }
 
     protected override void Update()
     {
-        if (isMouseDown) Charge();
+        if (isMouseDown && !byKeys) Charge();
     }
 
     void Charge()
     {
         var pointer = ShotCamera.ScreenToWorld(PlatformInput.pointerPosition);
         var pressed = ShotCamera.ScreenToWorld(mouseDownPos);
-        dist = Vector3.Distance(pointer, pressed);
+        PullTo(Vector3.Distance(pointer, pressed), pressed - pointer, TurnRate * Time.deltaTime);
+    }
+
+    /// <summary>Charges a pull of <paramref name="pull"/> toward <paramref name="direction"/>, turning the striker by that share of the way.</summary>
+    public void PullTo(float pull, Vector3 direction, float turnShare)
+    {
+        dist = pull;
         if (dist <= MIN_POWER_THRESHOLD) return;
         dist = MathF.Min(dist, ShotPull.Max);
         seat.strikerController.SetThrust(dist);
         powerCircle.Scale(dist * ShotPull.CircleScale);
-        TurnToward(pressed - pointer);
+        TurnToward(direction, turnShare);
     }
 
-    void TurnToward(Vector3 direction)
+    void TurnToward(Vector3 direction, float share)
     {
         var body = seat.strikerController.visualObject.transform;
         var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
-        body.rotation = Quaternion.Lerp(body.rotation, facing, MathF.Min(1f, TurnRate * Time.deltaTime));
+        body.rotation = Quaternion.Lerp(body.rotation, facing, MathF.Min(1f, share));
     }
 
     /// <summary>A release without a charging press (a refused one) does nothing.</summary>

@@ -11,7 +11,7 @@ namespace Carrom.Game.Input;
 public static class ShotCamera
 {
     public static WorldCamera? View =>
-        Camera.main?.View(FramePainter.CanvasArea(new Rect(0, 0, Screen.width, Screen.height)));
+        Camera.main?.View(FramePainter.WorldArea());
 
     /// <summary>The board point under a window pixel; the origin when no camera is up.</summary>
     public static Vector3 ScreenToWorld(Vector2 screen) => View?.ScreenToWorld(screen) ?? Vector3.Zero;

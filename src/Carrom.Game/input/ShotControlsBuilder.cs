@@ -34,6 +34,8 @@ public static class ShotControlsBuilder
         if (seats.bottomPowerBar is { } bar) PowerSlider((RectTransform)bar.transform);
         var keys = new SceneObject("DesktopShotKeys", world).AddComponent<DesktopShotKeys>();
         keys.help = HelpCard(controls);
+        // The gate sits on the layer's parent, still asleep while the scene is being built.
+        area.parent?.gameObject.GetComponent<MatchControlsGate>()?.cards.Add(keys.help.card);
     }
 
     static void Dial(RectTransform parent)
@@ -83,7 +85,7 @@ public static class ShotControlsBuilder
             var design = StrikerCatalog.Get(ShopData.StrikerSelected is var id && id >= 0 && id < StrikerCatalog.Count ? id : 0);
             var scale = r.width / 2f;
             p.PushTransform(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(r.center));
-            StrikerArt.PaintDesign(p, design, 1f);
+            StrikerArt.Paint(p, design, 1f);
             p.PopTransform();
         };
     }
@@ -103,7 +105,9 @@ public static class ShotControlsBuilder
         slider.maxValue = ShotPull.Max;
         slider.fillRect = (RectTransform?)bar.Find("Fill");
         bar.gameObject.GetComponent<Image>()!.raycastTarget = true;
-        var power = Text(Place(bar, "Power", new Vector2(1f, 0.5f), new Vector2(50f, 0), new Vector2(90f, 50f)), "0", 40f, Palette.Cream, FontWeight.Bold);
+        // Number and caption sit above the bar, clear of the level badge beside it.
+        Text(Place(bar, "PowerCaption", new Vector2(0f, 1f), new Vector2(80f, 30f), new Vector2(160f, 40f)), "POWER", 30f, Palette.Cream.WithAlpha(0.8f), FontWeight.Bold);
+        var power = Text(Place(bar, "Power", new Vector2(1f, 1f), new Vector2(-50f, 30f), new Vector2(100f, 44f)), "0", 38f, Palette.Cream, FontWeight.Bold);
         var dandi = bar.gameObject.AddComponent<DandiSlider>();
         dandi.dandiSliderUI = slider;
         dandi.dandiPower = power;
@@ -112,12 +116,42 @@ public static class ShotControlsBuilder
     static ShotHelp HelpCard(RectTransform parent)
     {
         Text(Place(parent, "HelpHint", Bottom, new Vector2(0, 50f), new Vector2(400f, 44f)), "H  ·  controls", 30f, Palette.Cream.WithAlpha(0.7f));
-        var card = Place(parent, "HelpCard", Centre, new Vector2(0, 120f), new Vector2(980f, 420f), active: false);
-        Fill(card, Palette.Shadow.WithAlpha(0.85f), 36f, takesPointer: false);
-        var text = Text(Place(card, "Text", Centre, Vector2.Zero, new Vector2(920f, 380f)), ShotHelp.Text, 34f, Palette.Cream, FontWeight.SemiBold, HorizontalAlign.Left);
-        text.wrap = true;
+        const float rowHeight = 72f;
+        var rows = ShotHelp.Rows;
+        // The card sits just above the controls layer, not in it: it stays over the board when a wide window
+        // moves the controls aside, and under the popups.
+        var layer = parent.parent!;
+        var card = Place(layer, "HelpCard", Centre, new Vector2(0, 120f), new Vector2(1000f, rows.Length * rowHeight + 60f), active: false);
+        card.SetSiblingIndex(parent.GetSiblingIndex() + 1);
+        Fill(card, Palette.Shadow.WithAlpha(0.88f), 36f, takesPointer: false);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = Place(card, "Row" + i, Top, new Vector2(0, -30f - rowHeight * (i + 0.5f)), new Vector2(940f, rowHeight));
+            var x = 0f;
+            foreach (var key in rows[i].keys) x += KeyCap(row, key, x) + 10f;
+            var text = Text(Place(row, "Text", new Vector2(0f, 0.5f), new Vector2(x + 10f + (920f - x) / 2f, 0), new Vector2(920f - x, rowHeight)),
+                rows[i].text, 32f, Palette.Cream, FontWeight.SemiBold, HorizontalAlign.Left);
+            text.wrap = false;
+        }
         var help = parent.gameObject.AddComponent<ShotHelp>();
         help.card = card.gameObject;
         return help;
+    }
+
+    /// <summary>A key drawn as a cap at <paramref name="x"/> from the row's left; arrows are drawn, since the font has none. Returns its width.</summary>
+    static float KeyCap(RectTransform row, string key, float x)
+    {
+        var width = key.Length > 1 ? 30f + key.Length * 20f : 60f;
+        var cap = Place(row, "Key_" + key, new Vector2(0f, 0.5f), new Vector2(x + width / 2f, 0), new Vector2(width, 56f));
+        var image = cap.gameObject.AddComponent<Image>();
+        image.raycastTarget = false;
+        image.picture = (p, r, tint) =>
+        {
+            p.FillRoundedRect(r, 12f, Palette.Cream.WithAlpha(0.9f * tint.a));
+            p.FillRoundedRect(new Rect(r.x + 3f, r.y + 3f, r.width - 6f, r.height - 10f), 10f, Palette.CreamDeep.WithAlpha(tint.a));
+            if (key is "←" or "→") ShotControlsArt.KeyArrow(p, r, key == "→" ? 1f : -1f, Palette.Ink.WithAlpha(tint.a));
+        };
+        if (key is not ("←" or "→")) Text(Stretch(cap, "Label"), key, 30f, Palette.Ink, FontWeight.Bold).wrap = false;
+        return width;
     }
 }

@@ -16,6 +16,8 @@ public static class StageListBuilder
     public static StageManager Build(RectTransform area)
     {
         var view = Stretch(area, "StageView");
+        // The shade covers the whole window, beside the column too.
+        view.fillsWindow = true;
         Fill(view, Palette.Shadow.WithAlpha(0.55f));
         // Below the bar and the star strip that hangs from it.
         var card = Place(view, "Card", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 120 - CardHeight / 2f), new Vector2(980, CardHeight));

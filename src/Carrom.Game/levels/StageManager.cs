@@ -33,7 +33,7 @@ public sealed class StageManager : Singleton<StageManager>
     // Escape backs out of the list, as the device back key does.
     protected override void Update()
     {
-        if (IsShown && PlatformInput.GetKeyDown(Key.Escape)) Click_Home();
+        if (IsShown && PlatformInput.TakeBack()) Click_Home();
     }
 
     public void SetStageView()

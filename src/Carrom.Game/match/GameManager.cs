@@ -184,12 +184,17 @@ public sealed partial class GameManager : Singleton<GameManager>
         GuideSystem.Instance?.hideGuideLines();
     }
 
+    // A turn never starts with the striker on a puck: it goes to the nearest free spot of its baseline, and
+    // the spot is asked again on arrival, in case a puck given back to the board came to lie there meanwhile.
     IEnumerator GlideToBase(PlayerController seat)
     {
         yield return Wait.Seconds(Rng.Range(0f, 0.4f));
-        var body = seat.strikerController.visualObject.transform;
-        var glide = body.MoveTo(seat.strikerController.strikerBasePos, 0.4f);
+        var striker = seat.strikerController;
+        var body = striker.visualObject.transform;
+        striker.strikerBasePos = FreeSpot(seat, striker.strikerBasePos);
+        var glide = body.MoveTo(striker.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
+        body.position = striker.strikerBasePos = FreeSpot(seat, striker.strikerBasePos);
         seat.MyTurnSequence();
         GuideSystem.Instance?.ResetTemps();
         if (Settings.game_Type == GAME_TYPE.CPU) CpuManager.Instance?.TurnStarted(seat);
@@ -197,6 +202,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         Handler.SetBotValid();
         BotPlayerController.Instance?.TurnStarted(seat);
     }
+
+    static Vector3 FreeSpot(PlayerController seat, Vector3 wanted) =>
+        seat.strikerTriggerController.NearestFreeSpot(wanted, seat.hitterMover.z_Aligned);
 
     public void ChangeTable() => ThemeManager.Instance?.ChangeTable();
 }

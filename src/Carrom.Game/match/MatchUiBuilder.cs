@@ -17,23 +17,41 @@ public static class MatchUiBuilder
     static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Color PuckWhite = Color.FromHex("#f3e3bd"), PuckBlack = Color.FromHex("#1d1b1a"), Queen = Color.FromHex("#c0262d");
 
-    public static Canvas Build(GameManager gameManager, PlayerManager seats)
+    /// <summary>Builds the canvas; returns it with the layer under the popups where the in-match controls go.</summary>
+    public static (Canvas canvas, RectTransform controls) Build(GameManager gameManager, PlayerManager seats)
     {
         var canvas = Canvas("MatchUI", 10);
         var area = canvas.rectTransform;
         var classic = Stretch(area, "TopBarClassic");
         seats.topBarClassic = classic.gameObject;
-        seats.topBar_2p = TwoSeatBar(classic, seats.playersList);
-        seats.topBar_4p = FourSeatBar(classic, seats.playersList);
-        seats.challengeTopBar = ChallengeBar(area);
+        var two = seats.topBar_2p = TwoSeatBar(classic, seats.playersList);
+        var four = seats.topBar_4p = FourSeatBar(classic, seats.playersList);
+        var challenge = seats.challengeTopBar = ChallengeBar(area);
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
-        // Chat and the connection icon sit under the popups, which cover them while open.
-        Online.ChatBuilder.Build(area, seats);
-        // The strip between the seat cards and the board.
-        Online.ConnectionBuilder.Build(area, TopLeft, new Vector2(70, -330));
-        InMatchUiBuilder.Build(area).WireTo(gameManager, seats);
-        PowerAimManagerBuilder.Build(area);
-        return canvas;
+        var ui = InMatchUiBuilder.Build(area);
+        ui.WireTo(gameManager, seats);
+        PowerAimManagerBuilder.Build(ui.controls);
+        // The chat and the connection icon are controls, under the popups; the offline views cover everything.
+        Online.ChatBuilder.Build(ui.controls, seats);
+        Online.ConnectionBuilder.Build(area, ui.controls, TopLeft, new Vector2(70, -330));
+        Layout(canvas, two, four, challenge, ui);
+        return (canvas, ui.controls);
+    }
+
+    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, InMatchUi ui)
+    {
+        static RectTransform Rect(Component c) => (RectTransform)c.transform;
+        var layout = canvas.gameObject.AddComponent<MatchLayout>();
+        layout.canvas = canvas;
+        layout.twoSeatBar = Rect(two);
+        layout.fourSeatBar = Rect(four);
+        layout.challengeBar = Rect(challenge);
+        layout.controls = ui.controls;
+        layout.powerBar = (RectTransform)ui.bottomPowerBar.transform;
+        layout.twoSeatCards = [Rect(two.player1), Rect(two.player3)];
+        layout.fourSeatCards = [Rect(four.player1), Rect(four.player2), Rect(four.player3), Rect(four.player4)];
+        layout.twoSeatTip = (RectTransform)two.freeStyleTip!.transform;
+        layout.fourSeatTip = (RectTransform)four.freeStyleTip!.transform;
     }
 
     static TopBar_2Player TwoSeatBar(RectTransform parent, IReadOnlyList<PlayerController> seatList)
@@ -139,17 +157,23 @@ public static class MatchUiBuilder
         var lives = Place(rect, "livesBase", Left, new Vector2(150, 0), new Vector2(240, 120));
         bar.livesBase = lives.gameObject;
         bar.livesImage = Picture(Place(lives, "Heart", Left, new Vector2(40, 0), new Vector2(70)), UiArt.Heart);
-        bar.livesText = Text(Place(lives, "Text", Left, new Vector2(150, 0), new Vector2(140, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        bar.livesText = Text(Place(lives, "Text", Left, new Vector2(150, -12), new Vector2(140, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        NumberCaption(lives, "LIVES", new Vector2(150, 34));
 
         var targets = Place(rect, "targetsBase", new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(240, 120));
         bar.targetsBase = targets.gameObject;
         Disc(targets, new Vector2(-80, 0), 64, PuckWhite);
-        bar.targetText = Text(Place(targets, "Text", Centre, new Vector2(30, 0), new Vector2(150, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        bar.targetText = Text(Place(targets, "Text", Centre, new Vector2(30, -12), new Vector2(150, 70)), "0/0", 50, Palette.Ink, FontWeight.Bold);
+        NumberCaption(targets, "POTTED", new Vector2(150, 34));
 
         bar.starbarLoader = StarBar(rect);
         rect.gameObject.SetActive(false);
         return bar;
     }
+
+    /// <summary>A small caption over a number of the challenge bar, so the player knows what it counts.</summary>
+    static void NumberCaption(RectTransform holder, string text, Vector2 at) =>
+        Text(Place(holder, text, Left, at, new Vector2(160, 32)), text, 26, Palette.InkSoft, FontWeight.Bold).wrap = false;
 
     static StarbarLoader StarBar(RectTransform parent)
     {

@@ -56,8 +56,8 @@ public static class PlayScene
         playerManager.currentPlayer = playerManager.playersList[0];
 
         GuideBuilder.Build(root.transform, playerManager.playersList);
-        var canvas = MatchUiBuilder.Build(gameManager, playerManager);
-        ShotControlsBuilder.Build(root.transform, canvas.rectTransform, playerManager);
+        var (_, controls) = MatchUiBuilder.Build(gameManager, playerManager);
+        ShotControlsBuilder.Build(root.transform, controls, playerManager);
         BotBuilder.Build(root.transform, playerManager);
         root.SetActive(true);
     }

@@ -56,7 +56,7 @@ public sealed class PlayerController : Behaviour
         if (!strikerController.isStrikerRested) return;
         dandiBoss.transform.position = gotiBoss.transform.position;
         dandiBoss.transform.eulerAngles = gotiBoss.transform.eulerAngles;
-        UpdateTimer();
+        if (!MatchControlsGate.ClockFrozen) UpdateTimer();
     }
 
     // Scoring.

@@ -9,13 +9,14 @@ namespace Carrom.Game.Online;
 /// <summary>Builds the connection watch: the icon, its small toast, and the offline and reconnecting overlays.</summary>
 public static class ConnectionBuilder
 {
-    public static DisconnectedChecker Build(RectTransform area, Vector2 iconAnchor, Vector2 iconAt)
+    /// <summary>The overlays and toast go over <paramref name="area"/>; the icon into <paramref name="iconParent"/>.</summary>
+    public static DisconnectedChecker Build(RectTransform area, RectTransform iconParent, Vector2 iconAnchor, Vector2 iconAt)
     {
         var root = Stretch(area, "DisconnectedChecker");
         var checker = root.gameObject.AddComponent<DisconnectedChecker>();
         checker.wifiOn = UiArt.WifiOn;
         checker.wifiOff = UiArt.WifiOff;
-        var icon = IconButton(root, "StatusButton", iconAnchor, iconAt, 96, Palette.Hardwood, UiArt.WifiOn, checker.statusButtonAction);
+        var icon = IconButton(iconParent, "StatusButton", iconAnchor, iconAt, 96, Palette.Hardwood, UiArt.WifiOn, checker.statusButtonAction);
         checker.statusButton = icon.transform.GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
 
         var toast = Place(root, "Toast", Centre, new Vector2(0, -560), new Vector2(760, 96), active: false);

@@ -31,19 +31,26 @@ public sealed class DisconnectedChecker : Behaviour
     public Sprite wifiOn = null!, wifiOff = null!;
 
     TimeSpan? lostFocusAt;
+    bool wasFocused = true;
 
     static LocalStorage Settings => LocalStorage.getInstance();
 
     static bool MatchRunning => GameManager.Instance is not null;
 
-    protected override void Start() => CheckInternetConnection();
-
-    protected override void OnEnable() => Device.FocusChanged += OnApplicationFocus;
-
-    protected override void OnDisable() => Device.FocusChanged -= OnApplicationFocus;
+    protected override void Start()
+    {
+        wasFocused = Screen.focused;
+        CheckInternetConnection();
+    }
 
     protected override void Update()
     {
+        // The window reports its focus every frame; a change is a focus lost or regained.
+        if (Screen.focused != wasFocused)
+        {
+            wasFocused = Screen.focused;
+            OnApplicationFocus(wasFocused);
+        }
         if (isTryingReconnection)
         {
             timeOut -= Time.deltaTime;

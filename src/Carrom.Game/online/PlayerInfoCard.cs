@@ -23,7 +23,7 @@ public sealed class PlayerInfoCard : Behaviour
     public Image? userProfile, timerOverlay, puckImage, queenImage;
     public Label? userName, scoreValue, puckValue, levelValue;
     public LifeHandler? lifeHandler;
-    public int maxScore, currentScore;
+    public int currentScore;
     public SceneObject? emojiBg, msgTextBg;
     public Image? emoji;
     public Label? msgText;
@@ -33,12 +33,11 @@ public sealed class PlayerInfoCard : Behaviour
         queenHolder?.SetActive(false);
         scoreHolder?.SetActive(false);
         puckHolder?.SetActive(false);
-        SetText(scoreValue, "0/0");
+        SetText(scoreValue, Points(0));
         if (timerOverlay is not null) timerOverlay.fillAmount = 0f;
         SetText(levelValue, "");
         SetText(userName, "");
         currentScore = 0;
-        maxScore = LocalStorage.getInstance().players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? 160 : 90;
         emojiBg?.SetActive(false);
         msgTextBg?.SetActive(false);
     }
@@ -60,8 +59,14 @@ public sealed class PlayerInfoCard : Behaviour
         CountPotted();
         currentScore = playerController.ComputeScore();
         playerController.myScore = currentScore;
-        SetText(scoreValue, $"{currentScore}/{maxScore}");
+        SetText(scoreValue, Points(currentScore));
     }
+
+    /// <summary>
+    /// The score alone: a seat's points have no fixed ceiling (a freestyle board holds 320 points and one
+    /// seat may take most of them), so a total beside it would soon be overrun.
+    /// </summary>
+    public static string Points(int score) => score.ToString(System.Globalization.CultureInfo.InvariantCulture) + " pts";
 
     /// <summary>The credited pucks, the queen shown as its marker instead of in the count.</summary>
     public void SetPuck()

@@ -26,6 +26,8 @@ public static class UsersManager
         foreach (var seat in seats) seat.resetGameInfo();
         seats[0].pName = StatsData.UserName;
         seats[0].pSprite = UiArt.Avatar(StatsData.PhotoId);
+        // The device's player has a profile level; a new profile is at level 1, not 0.
+        seats[0].pUserLevel = Math.Max(1, StatsData.UserLevel);
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CPU) seats[2].pName = "CPU";
         for (var k = 1; k < seats.Length; k++) seats[k].pSprite = UiArt.Avatar(k);
         Array.Fill(foundIndex, -1);

@@ -11,6 +11,8 @@ namespace Carrom.Game.Profile;
 public static class GameData
 {
     public static bool HapticOff { get => BoolPrefs.GetBool("HapticOff"); set => BoolPrefs.SetBool("HapticOff", value); }
+    /// <summary>The first-match lesson was finished or skipped; the settings can clear it to see it again.</summary>
+    public static bool LessonDone { get => BoolPrefs.GetBool("LessonDone"); set => BoolPrefs.SetBool("LessonDone", value); }
 
     /// <summary>Usage analytics switched off in settings.</summary>
     public static bool AnalyticsOff { get => BoolPrefs.GetBool("AnalyticsOff"); set => BoolPrefs.SetBool("AnalyticsOff", value); }

@@ -31,13 +31,8 @@ public sealed class BoxCollider : Collider
     internal override Fixture CreateFixture(Body body) =>
         body.CreateRectangle(2f * halfExtents.X, 2f * halfExtents.Y, 1f, nkast.Aether.Physics2D.Common.Vector2.Zero);
 
-    internal override bool Cast(Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance, out Vector2 normal)
-    {
-        var local = ToLocal(origin - centre);
-        var hit = SweepMath.BoxCast(halfExtents, local, ToLocal(direction), radius, maxDistance, out distance, out var localNormal);
-        normal = localNormal.X * axisX + localNormal.Y * axisY;
-        return hit;
-    }
+    internal override bool Cast(Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance, out Vector2 normal) =>
+        SweepMath.TurnedBoxCast(centre, axisX, halfExtents, origin, direction, radius, maxDistance, out distance, out normal);
 
     internal override bool OverlapsCircle(Vector2 circleCentre, float radius)
     {

@@ -18,6 +18,8 @@ public abstract class Collider : Behaviour
     internal Vector2 centre;
     internal Vector2 axisX = Vector2.UnitX;
     internal Rigidbody? owner;
+    /// <summary>Whether <see cref="owner"/> is still the object's enabled body; a body coming or going on the object clears it.</summary>
+    internal bool ownerKnown;
     Fixture? fixture;
     Body? ownStaticBody;
     bool shapeChanged = true;
@@ -64,6 +66,7 @@ public abstract class Collider : Behaviour
 
     protected override void OnEnable()
     {
+        ownerKnown = false;
         RefreshSize();
         RefreshPose();
         transform.Changed += OnTransformChanged;
@@ -83,12 +86,20 @@ public abstract class Collider : Behaviour
         fixture = null;
         ownStaticBody = null;
         owner = null;
+        ownerKnown = false;
         shapeChanged = true;
         readVersion = -1;
     }
 
     void OnTransformChanged()
     {
+        // A body writing its pose back after a step moves the transform to where this shape already is,
+        // since every sub-step read the body's pose (and write-back never scales): nothing to read again.
+        if (owner is { isWritingBack: true })
+        {
+            readVersion = transform.worldVersion;
+            return;
+        }
         if (RefreshSize()) shapeChanged = true;
         RefreshPose();
     }
@@ -112,7 +123,12 @@ public abstract class Collider : Behaviour
     /// <summary>Brings the solid shape in line with the collider before a step: body, size, material, trigger flag.</summary>
     internal void SyncFixture(World world)
     {
-        owner = attachedRigidbody;
+        // Looked up again only when a body came or went, not every step for every shape.
+        if (!ownerKnown)
+        {
+            owner = attachedRigidbody;
+            ownerKnown = true;
+        }
         // Most of the field never moves: its pose and size are read again only after its transform changed.
         if (readVersion != transform.worldVersion)
         {

@@ -70,10 +70,10 @@ public static class Physics
         return count;
     }
 
-    static bool Sees(Collider collider, int layerMask, bool hitTriggers) =>
+    internal static bool Sees(Collider collider, int layerMask, bool hitTriggers) =>
         (layerMask & (1 << collider.layer)) != 0 && (hitTriggers || !collider.isTrigger);
 
-    static bool TryFlatDirection(Vector3 direction, out Vector2 along)
+    internal static bool TryFlatDirection(Vector3 direction, out Vector2 along)
     {
         along = Flat.ToPlane(direction);
         var length = along.Length();
@@ -82,7 +82,7 @@ public static class Physics
         return true;
     }
 
-    static RaycastHit MakeHit(Collider collider, Vector2 from, Vector2 along, float radius, float distance, Vector2 normal, float y) => new()
+    internal static RaycastHit MakeHit(Collider collider, Vector2 from, Vector2 along, float radius, float distance, Vector2 normal, float y) => new()
     {
         point = Flat.ToWorld(from + along * distance - normal * radius, y),
         normal = Flat.ToWorld(normal, 0),

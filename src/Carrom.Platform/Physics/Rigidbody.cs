@@ -16,6 +16,9 @@ public sealed class Rigidbody : Behaviour
     bool isKinematicValue;
     bool movedByCode = true;
     bool writingBack;
+
+    /// <summary>The transform is being moved to where the simulation put the body, not by code.</summary>
+    internal bool isWritingBack => writingBack;
     float syncedAngle;
 
     internal Body Body => body ??= CreateBody();
@@ -88,12 +91,24 @@ public sealed class Rigidbody : Behaviour
         transform.Changed += OnTransformChanged;
         movedByCode = true;
         PhysicsWorld.Register(this);
+        TellColliders();
     }
 
     protected override void OnDisable()
     {
         transform.Changed -= OnTransformChanged;
         PhysicsWorld.Unregister(this);
+        TellColliders();
+    }
+
+    static readonly List<Collider> sameObject = new();
+
+    /// <summary>The colliders on this object look for their body again.</summary>
+    void TellColliders()
+    {
+        gameObject.GetComponents(sameObject);
+        foreach (var collider in sameObject) collider.ownerKnown = false;
+        sameObject.Clear();
     }
 
     protected internal override void OnCloned()

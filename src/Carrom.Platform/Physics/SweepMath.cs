@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Carrom.Platform.Physics;
 
@@ -8,11 +9,23 @@ namespace Carrom.Platform.Physics;
 /// </summary>
 internal static class SweepMath
 {
+    // The casts are compiled fully at their first call: a bot's search in a fresh process makes thousands.
+
     /// <summary>Against a circle: a ray against the circle grown by the mover's radius.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool CircleCast(Vector2 centre, float shapeRadius, Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance, out Vector2 normal)
     {
-        distance = 0;
         normal = default;
+        if (!CircleDistance(centre, shapeRadius, origin, direction, radius, maxDistance, out distance)) return false;
+        normal = CircleNormal(centre, origin, direction, distance);
+        return true;
+    }
+
+    /// <summary>How far the mover travels before it touches the circle, without the normal a run of casts needs only for the nearest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool CircleDistance(Vector2 centre, float shapeRadius, Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance)
+    {
+        distance = 0;
         var reach = shapeRadius + radius;
         var offset = origin - centre;
         var c = offset.LengthSquared() - reach * reach;
@@ -24,14 +37,18 @@ internal static class SweepMath
         var t = MathF.Max(0, -b - MathF.Sqrt(discriminant));
         if (t > maxDistance) return false;
         distance = t;
-        normal = Normalize(origin + direction * t - centre);
         return true;
     }
+
+    /// <summary>The circle's outward normal where the mover touches it after <paramref name="distance"/>.</summary>
+    public static Vector2 CircleNormal(Vector2 centre, Vector2 origin, Vector2 direction, float distance) =>
+        Normalize(origin + direction * distance - centre);
 
     /// <summary>
     /// Against a rectangle centred at the origin of its own frame: the rectangle grown by the mover's
     /// radius has rounded corners, so an entry into a corner square is checked against that corner's circle.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool BoxCast(Vector2 half, Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance, out Vector2 normal)
     {
         distance = 0;
@@ -58,6 +75,19 @@ internal static class SweepMath
         distance = t;
         normal = enterX >= enterY ? new Vector2(-MathF.Sign(direction.X), 0) : new Vector2(0, -MathF.Sign(direction.Y));
         return true;
+    }
+
+    /// <summary>Against a rectangle centred at <paramref name="centre"/> whose own x runs along <paramref name="axisX"/>: cast in its frame, the normal turned back.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool TurnedBoxCast(Vector2 centre, Vector2 axisX, Vector2 half, Vector2 origin, Vector2 direction, float radius, float maxDistance, out float distance, out Vector2 normal)
+    {
+        var axisY = Flat.Perpendicular(axisX);
+        var offset = origin - centre;
+        var local = new Vector2(Vector2.Dot(offset, axisX), Vector2.Dot(offset, axisY));
+        var localDirection = new Vector2(Vector2.Dot(direction, axisX), Vector2.Dot(direction, axisY));
+        var hit = BoxCast(half, local, localDirection, radius, maxDistance, out distance, out var localNormal);
+        normal = localNormal.X * axisX + localNormal.Y * axisY;
+        return hit;
     }
 
     static bool IsInside(Vector2 p, Vector2 half) => MathF.Abs(p.X) < half.X && MathF.Abs(p.Y) < half.Y;

@@ -54,6 +54,17 @@ public abstract class CachedPreferenceStore : IPreferenceStore
 
     public abstract void Dispose();
 
+    public bool DeleteAll()
+    {
+        if (!Wipe()) return false;
+        values.Clear();
+        unsaved.Clear();
+        return true;
+    }
+
+    /// <summary>Removes every stored value; false when storage could not be changed.</summary>
+    protected virtual bool Wipe() => true;
+
     /// <summary>Writes the values through to storage together, all or none; false when they could not be saved.</summary>
     protected abstract bool Persist(IReadOnlyList<KeyValuePair<string, object>> changes);
 

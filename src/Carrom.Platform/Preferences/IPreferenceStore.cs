@@ -13,6 +13,8 @@ public interface IPreferenceStore : IDisposable
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     bool HasKey(string key);
+    /// <summary>Forgets every value, in storage too; false (and nothing forgotten) when storage refused.</summary>
+    bool DeleteAll();
 
     /// <summary>
     /// Runs the sets in <paramref name="writes"/> and stores them together: after a crash either all of

@@ -21,6 +21,7 @@ public static class Prefs
     public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
     public static void SetString(string key, string value) => store.SetString(key, value);
     public static bool HasKey(string key) => store.HasKey(key);
+    public static bool DeleteAll() => store.DeleteAll();
 
     /// <inheritdoc cref="IPreferenceStore.WriteGroup"/>
     public static void WriteGroup(Action writes) => store.WriteGroup(writes);

@@ -107,6 +107,20 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         DebugConsole.Info($"Preferences: saving to {FilePath} works again; {saved} waiting values saved.");
     }
 
+    protected override bool Wipe()
+    {
+        try
+        {
+            Execute(connection, "DELETE FROM prefs");
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            DebugConsole.Warning($"Preferences: could not delete the saved data in {FilePath} ({e.Message}).");
+            return false;
+        }
+    }
+
     SqliteConnection OpenOrRecover(Func<DateTime> now)
     {
         try

@@ -56,9 +56,14 @@ public interface IPainter
 
     /// <summary>
     /// A picture that is costly to paint. <paramref name="draw"/> paints it in the current space, covering
-    /// <paramref name="dest"/>; a painter may keep the result as a picture of the given pixel size under
-    /// <paramref name="key"/> and show that again instead of calling <paramref name="draw"/>. A picture
-    /// that changes needs a new key.
+    /// <paramref name="dest"/>, from <paramref name="state"/>; a painter may keep the result as a picture of
+    /// the given pixel size under <paramref name="key"/> and show that again instead of calling
+    /// <paramref name="draw"/>. A picture that changes needs a new key. With a static lambda and a struct
+    /// state, showing a kept picture allocates nothing.
     /// </summary>
-    void DrawCached(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw);
+    void DrawCached<TState>(string key, Rect dest, int pixelWidth, int pixelHeight, TState state, Action<IPainter, TState> draw);
+
+    /// <summary>A cached picture painted by a closure: handy where it is drawn once, not every frame.</summary>
+    void DrawCached(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw) =>
+        DrawCached(key, dest, pixelWidth, pixelHeight, draw, static (painter, paint) => paint(painter));
 }

@@ -125,10 +125,10 @@ public sealed class RecordingPainter : IPainter
         Add(new PaintCommand { op = PaintOp.PopOpacity });
     }
 
-    public void DrawCached(string key, Rect dest, int pixelWidth, int pixelHeight, Action<IPainter> draw)
+    public void DrawCached<TState>(string key, Rect dest, int pixelWidth, int pixelHeight, TState state, Action<IPainter, TState> draw)
     {
         Add(new PaintCommand { op = PaintOp.Cached, text = key, rect = dest, pixelWidth = pixelWidth, pixelHeight = pixelHeight });
-        draw(this);
+        draw(this, state);
     }
 
     void Add(PaintCommand command)

@@ -25,26 +25,8 @@ public static class Device
     /// </summary>
     public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    /// <summary>Whether the game's window has the focus; the host reports it each frame.</summary>
-    public static bool hasFocus { get; private set; } = true;
-
-    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
-    public static event Action<bool>? FocusChanged;
-
-    public static void SetFocus(bool focused)
-    {
-        if (focused == hasFocus) return;
-        hasFocus = focused;
-        FocusChanged?.Invoke(focused);
-    }
-
-    /// <summary>Back to a fresh machine: reachable, focused, nobody listening.</summary>
-    public static void ResetState()
-    {
-        internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        hasFocus = true;
-        FocusChanged = null;
-    }
+    /// <summary>Back to a fresh machine: reachable.</summary>
+    public static void ResetState() => internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>How links are opened; tests replace it to see what would open.</summary>
     public static Action<Uri> UrlOpener { get; set; } = StartDefaultProgram;

@@ -6,7 +6,9 @@ namespace Carrom.Platform.UI;
 
 /// <summary>
 /// The root of one screen's UI. Its tree is laid out in a 1080 × 1920 portrait reference area, scaled to
-/// fit the window and centred; what lies outside the area is clipped, so extra width shows the backdrop.
+/// fit the window and centred. The rest of the window belongs to the canvas too: an element marked
+/// <see cref="RectTransform.fillsWindow"/> (a backdrop, a popup's dim) covers the whole window, and a
+/// layout may place elements beside the column on a wide window.
 /// Canvases paint in rising <see cref="sortingOrder"/> (equal orders in the order they were enabled), and
 /// the pointer tries them the other way round.
 /// </summary>
@@ -27,6 +29,15 @@ public sealed class Canvas : UIBehaviour
     public Vector2 offset { get; private set; }
 
     public Matrix3x2 canvasToScreen => Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset);
+
+    /// <summary>The whole window in canvas units: the column plus what lies beside it.</summary>
+    public Rect windowArea => new(-offset.X / scale, -offset.Y / scale, Screen.width / scale, Screen.height / scale);
+
+    /// <summary>The window is wide enough for the match to stand beside its controls rather than under them.</summary>
+    public static bool isWide => Screen.width >= WideAspect * Screen.height;
+
+    /// <summary>Width over height from which a window counts as wide; square and portrait windows keep the column layout.</summary>
+    public const float WideAspect = 1.25f;
 
     /// <summary>Enabled canvases, back to front.</summary>
     public static IReadOnlyList<Canvas> all
@@ -73,7 +84,7 @@ public sealed class Canvas : UIBehaviour
     {
         UpdateLayout();
         painter.PushTransform(canvasToScreen);
-        painter.PushClip(ReferenceArea);
+        painter.PushClip(windowArea);
         Paint(rectTransform, painter, 1f);
         painter.PopClip();
         painter.PopTransform();
@@ -107,7 +118,7 @@ public sealed class Canvas : UIBehaviour
     {
         interactable = false;
         var point = ScreenToCanvas(screen);
-        if (!ReferenceArea.Contains(point)) return null;
+        if (!windowArea.Contains(point)) return null;
         return Raycast(rectTransform, point, true, ref interactable);
     }
 

@@ -30,12 +30,19 @@ public sealed class EventSystem : Behaviour
     /// <summary>The object that last took a press and can be selected (an input field).</summary>
     public SceneObject? selectedObject { get; private set; }
 
+    /// <summary>The control under the pointer that would answer a press, if any: it shows its hover look, and the pointer a hand.</summary>
+    public SceneObject? hovered { get; private set; }
+
+    /// <summary>The pointer is over something that answers a press, so a desktop shows the hand.</summary>
+    public static bool pointerOverControl => current?.hovered is not null;
+
     protected override void OnEnable() => current = this;
 
     protected override void OnDisable()
     {
         if (current == this) current = null;
         CancelPress();
+        hovered = null;
     }
 
     protected override void Update()
@@ -46,6 +53,26 @@ public sealed class EventSystem : Behaviour
         if (pressed && position != lastPosition) Move(position);
         if (pressed && PlatformInput.pointerReleased) Release(position);
         if (PlatformInput.wheelDelta != 0f) Scroll(position, PlatformInput.wheelDelta);
+        Hover(position);
+    }
+
+    /// <summary>A still pointer is looked at again this often, since a popup can open under it.</summary>
+    const int StillHoverFrames = 6;
+    Vector2 hoverCheckedAt = new(float.NaN);
+    int framesSinceHover;
+
+    void Hover(Vector2 position)
+    {
+        if (position == hoverCheckedAt && !PlatformInput.pointerPressed && !PlatformInput.pointerReleased && ++framesSinceHover < StillHoverFrames) return;
+        hoverCheckedAt = position;
+        framesSinceHover = 0;
+        var target = Raycast(position, out _);
+        var control = FindHandler<IPointerClickHandler>(target) ?? FindHandler<IPointerDownHandler>(target);
+        if (control == hovered) return;
+        data.position = position;
+        if (hovered is { IsDestroyed: false }) Send<IPointerExitHandler>(hovered, static (h, d) => h.OnPointerExit(d));
+        hovered = control;
+        if (control is not null) Send<IPointerEnterHandler>(control, static (h, d) => h.OnPointerEnter(d));
     }
 
     /// <summary>What is under a window point: the top-most UI element, else the world object the game picks.</summary>

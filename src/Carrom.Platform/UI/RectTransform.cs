@@ -20,6 +20,9 @@ public sealed class RectTransform : Transform
     /// <summary>Size added to the span of the anchors; with the anchors together it is the size.</summary>
     public Vector2 sizeDelta = new(100f, 100f);
 
+    /// <summary>Laid out against the whole window instead of the parent: for backdrops and dims on any window shape.</summary>
+    public bool fillsWindow;
+
     Rect parentRect;
     Matrix3x2 parentToCanvas = Matrix3x2.Identity;
 
@@ -152,9 +155,15 @@ public sealed class RectTransform : Transform
         for (var i = 0; i < childCount; i++)
         {
             if (GetChild(i) is not RectTransform element || !element.gameObject.activeSelf) continue;
-            element.Place(owner, rect, localToCanvas);
+            element.Place(owner, element.fillsWindow ? WindowInOwnSpace(owner) : rect, localToCanvas);
             element.LayoutChildren(owner);
         }
+    }
+
+    Rect WindowInOwnSpace(Canvas owner)
+    {
+        Matrix3x2.Invert(localToCanvas, out var canvasToLocal);
+        return owner.windowArea.TransformBounds(canvasToLocal);
     }
 
     internal void Attach(UIBehaviour component)

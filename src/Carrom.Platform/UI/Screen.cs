@@ -1,8 +1,13 @@
 namespace Carrom.Platform.UI;
 
-/// <summary>The window's size in pixels, set by the host when it opens or resizes the window.</summary>
+/// <summary>The window's size in pixels and whether the player is at it, set by the host each frame.</summary>
 public static class Screen
 {
+    /// <summary>The window has the keyboard and is not minimised.</summary>
+    public static bool focused { get; private set; } = true;
+
+    public static void SetFocused(bool value) => focused = value;
+
     public static float width { get; private set; } = Canvas.ReferenceWidth;
     public static float height { get; private set; } = Canvas.ReferenceHeight;
 
@@ -12,5 +17,9 @@ public static class Screen
         height = Math.Max(newHeight, 1f);
     }
 
-    public static void Reset() => SetSize(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+    public static void Reset()
+    {
+        SetSize(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        focused = true;
+    }
 }

@@ -81,11 +81,49 @@ public sealed class SceneFlowTests : ShellTest
     [Theory]
     [InlineData("Title", 1)]
     [InlineData("Home", 0)]
-    public void The_back_key_quits_from_the_title_only(string scene, int expectedQuits)
+    public void The_back_key_quits_from_the_title_only_and_home_asks_first(string scene, int expectedQuits)
     {
         Open(scene);
         script.Tap(Key.Escape).Wait().Play(host);
         Assert.Equal(expectedQuits, quits);
+    }
+
+    [Fact]
+    public void Enter_on_the_title_goes_home()
+    {
+        Open(Info.scene_title);
+        script.Tap(Key.Enter).Wait(3).Play(host);
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+    }
+
+    [Fact]
+    public void On_home_escape_opens_the_exit_prompt_and_closes_it_again_and_leave_quits()
+    {
+        Open(Info.scene_home);
+        var exit = CtrHome.Instance!.popupExit;
+
+        script.Tap(Key.Escape).Wait().Play(host);
+        Assert.True(exit.isShown);
+        script.Tap(Key.Escape).Wait().Play(host);
+        Assert.False(exit.isShown);
+
+        script.Tap(Key.Escape).Wait().Play(host);
+        exit.Click_Okay();
+        exit.Click_Okay();
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void On_home_escape_closes_the_settings_panel_first_and_opens_nothing_else()
+    {
+        Open(Info.scene_home);
+        app.commonUI.SettingsClick();
+        host.Seconds(0.3f);
+
+        script.Tap(Key.Escape).Wait().Play(host);
+
+        Assert.False(app.commonUI.panelSettings.isOpen);
+        Assert.False(CtrHome.Instance!.popupExit.isShown);
     }
 
     [Theory]

@@ -22,7 +22,6 @@ public sealed class SettingsTests : ShellTest
     };
 
     [Theory]
-    [InlineData(SWITCH_TYPE.HAPTIC)]
     [InlineData(SWITCH_TYPE.SFX)]
     [InlineData(SWITCH_TYPE.BGM)]
     [InlineData(SWITCH_TYPE.ANALYTICS)]
@@ -56,14 +55,8 @@ public sealed class SettingsTests : ShellTest
     }
 
     [Fact]
-    public void The_vibration_switch_touches_nothing_else()
-    {
-        audio.PlayBGM(BGM_KEY.BgMusic, 0.2f);
-        SwitchOf(SWITCH_TYPE.HAPTIC).Tap();
-        Assert.True(audio.bgMusicSource.IsPlaying);
-        Assert.False(SoundSettings.SFXOff);
-        Assert.False(SoundSettings.BGMoff);
-    }
+    public void A_desktop_offers_no_vibration_switch() =>
+        Assert.DoesNotContain(FindAll<Switch>(Panel.gameObject), s => s.switchType == SWITCH_TYPE.HAPTIC);
 
     [Fact]
     public void The_effects_slider_changes_how_loud_effects_are_heard()
@@ -107,9 +100,33 @@ public sealed class SettingsTests : ShellTest
     [Fact]
     public void Link_buttons_open_the_configured_pages()
     {
+        Info.settings = Info.settings with { privacyUrl = "https://carrom.example.org/privacy", devWebsite = "https://carrom.example.org" };
         Panel.Click_Privacy();
         Panel.Click_WebSite();
         Assert.Equal([new Uri(Info.settings.privacyUrl), new Uri(Info.settings.devWebsite)], opened);
+    }
+
+    [Fact]
+    public void A_link_with_no_address_configured_has_no_button_and_deleting_the_data_needs_none()
+    {
+        Assert.All(["Rate us", "More games", "Community", "Website", "Privacy"], name => Assert.Null(Panel.transform.Find(name)));
+        Assert.NotNull(Panel.transform.Find("Delete my data"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Delete_my_data_wipes_the_local_save_only_once_confirmed(bool confirm)
+    {
+        StatsData.Coins = 123;
+        Panel.Click_DataDeletion();
+        Assert.True(Panel.confirmDelete.activeSelf);
+
+        if (confirm) Panel.Click_DeleteData(); else Panel.Click_KeepData();
+
+        Assert.False(Panel.confirmDelete.activeSelf);
+        Assert.Equal(confirm ? 5000 : 123, StatsData.Coins);
+        if (confirm) Assert.Equal(Panel_Settings.DeletedToast, loading.textToast.text);
     }
 
     [Theory]

@@ -58,10 +58,13 @@ public sealed class LooksTests : SandboxTest
         var rack = Engine.FindObjectOfType<CoinPatternManager>()!.coins;
         var set = PuckSetCatalog.Get(expectedSet);
 
-        Assert.All(rack, coin => Assert.StartsWith(
-            $"puck/{PuckArt.LookOf(coin.ballColor, set).GetHashCode():x8}/", CachedKeys(coin.GetComponent<DiscLook>()!).Single()));
-        var striker = PlayerManager.Instance!.currentPlayer.goti.GetComponent<DiscLook>()!;
-        Assert.StartsWith($"striker/{StrikerCatalog.Get(expectedStriker).GetHashCode():x8}/", CachedKeys(striker).Single());
+        Assert.All(rack, coin =>
+        {
+            var picture = CachedPictures(coin.GetComponent<DiscLook>()!).Single();
+            Assert.Equal(PuckArt.CacheKey(PuckArt.LookOf(coin.ballColor, set), (int)picture.pixelWidth), picture.text);
+        });
+        var striker = CachedPictures(PlayerManager.Instance!.currentPlayer.goti.GetComponent<DiscLook>()!).Single();
+        Assert.Equal(StrikerArt.CacheKey(StrikerCatalog.Get(expectedStriker), (int)striker.pixelWidth), striker.text);
     }
 
     [Fact]
@@ -95,10 +98,19 @@ public sealed class LooksTests : SandboxTest
         Assert.All(new[] { 0, 1, 2 }, other => Assert.False(Pocket(other).p_YellowBoom!.isPlaying));
     }
 
-    static List<string> CachedKeys(WorldDrawable look)
+    static List<PaintCommand> CachedPictures(WorldDrawable look)
     {
         var painter = new RecordingPainter();
         look.Draw(painter);
-        return painter.commands.Where(c => c.op == PaintOp.Cached).Select(c => c.text!).ToList();
+        return painter.commands.Where(c => c.op == PaintOp.Cached).ToList();
     }
+
+    /// <summary>The stick behind a striker reaches back no further than the board's edge, 8 units out.</summary>
+    [Theory]
+    [InlineData(0f, -5.1f, 0f, -1f, 2.9f)]
+    [InlineData(0f, -7.5f, 0f, -1f, 0.5f)]
+    [InlineData(7f, 0f, 1f, 0f, 1f)]
+    [InlineData(0f, -9f, 0f, -1f, 0f)]
+    public void The_stick_stops_at_the_board_s_edge(float x, float z, float backX, float backZ, float reach) =>
+        Assert.Equal(reach, StickLook.OnBoard(new System.Numerics.Vector3(x, 0, z), new System.Numerics.Vector3(backX, 0, backZ)), 3);
 }

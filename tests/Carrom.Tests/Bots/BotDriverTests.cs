@@ -37,6 +37,8 @@ public sealed class BotDriverTests : BotSceneTest
     public void The_CPU_gives_up_on_a_target_0_3_away()
     {
         OpenFree((Ball_Color.YELLOW, new Vector3(0f, 0f, -BoardGeometry.BaselineDistance + 0.3f)));
+        // The turn starts beside the puck; slid back under it, the target is 0.3 away.
+        Striker.visualObject.transform.position = StrikerAt with { X = 0f };
         Cpu.SetTarget();
         host.Seconds(3f);
 

@@ -21,12 +21,13 @@ public abstract class BotSceneTest : MatchSceneTest
         Handler.SetBotValid();
     }
 
-    /// <summary>A search from the current seat's baseline, as the online driver starts one.</summary>
-    protected static void Search()
+    /// <summary>A search from the current seat's baseline, as the online driver starts one, run through the frames it spans.</summary>
+    protected void Search()
     {
         var spawn = Current.spawnInner.transform.position;
         Bots.SetPosition_Axis(new Vector3(spawn.X, Bots.transform.position.Y, spawn.Z));
         Bots.SetttingAims(false);
+        while (Bots.botSystemsList.Any(bot => bot.isTargeting)) host.Frame();
     }
 
     /// <summary>Step sizes for a test: a spot every <paramref name="spotStep"/>, an aim every <paramref name="angleStep"/> degrees.</summary>

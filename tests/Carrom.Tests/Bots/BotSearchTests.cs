@@ -65,7 +65,7 @@ public sealed class BotSearchTests : BotSceneTest
         OpenFree(LineToPocket(pucksInLine));
         var first = Puck(0).transform.position;
         var bot = PoseAt(NearSpot, ContactFor(first, Pocket(2)));
-        Assert.False(bot.Evaluate());
+        bot.Evaluate();
 
         Assert.Equal(filedAsPot ? 1 : 0, Bots.pocketList.Count);
         Assert.Empty(Bots.nonPocketList);
@@ -89,12 +89,12 @@ public sealed class BotSearchTests : BotSceneTest
     }
 
     [Fact]
-    public void A_puck_that_is_not_a_legal_target_waits_a_frame_and_files_nothing()
+    public void A_puck_that_is_not_a_legal_target_files_nothing()
     {
         OpenFree((Ball_Color.BLACK, Vector3.Zero));
         Puck(0).isBotValid = false;
 
-        Assert.True(PoseAt(NearSpot, Vector3.Zero).Evaluate());
+        PoseAt(NearSpot, Vector3.Zero).Evaluate();
         Assert.Empty(Bots.pocketList);
         Assert.Empty(Bots.nonPocketList);
         Assert.Empty(Bots.nonCoinList);
@@ -187,5 +187,47 @@ public sealed class BotSearchTests : BotSceneTest
         Assert.True(Bots.taskList[0]);
         Assert.DoesNotContain(Bots.nonCoinList, shot => shot.position.X < -Half + 0.5f);
         Assert.Contains(Bots.nonCoinList, shot => MathF.Abs(shot.position.X - (-Half + 1.08f)) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_search_longer_than_a_frame_s_share_pauses_each_frame_and_still_tests_every_aim()
+    {
+        OpenFree();
+        Steps(0.1f, 1f);
+        var spawn = Current.spawnInner.transform.position;
+        Bots.SetPosition_Axis(new Vector3(spawn.X, Bots.transform.position.Y, spawn.Z));
+
+        Bots.SetttingAims(false);
+        var frames = 0;
+        var castsBefore = 0;
+        while (Bots.botSystemsList.Any(bot => bot.isTargeting))
+        {
+            var casts = Bots.botSystemsList.Sum(bot => bot.casts);
+            // A pose is not cut short, so a frame may run over its share by the last pose's casts.
+            Assert.InRange(casts - castsBefore, 1, BotManager.CastsPerFrame + 4);
+            castsBefore = casts;
+            host.Frame();
+            frames++;
+        }
+
+        var spotsPerProbe = (int)(2f * Half / 4 / 0.1f + 1e-3f) + 1;
+        Assert.Equal(4 * spotsPerProbe * 360, Bots.nonCoinList.Count);
+        Assert.InRange(frames, 2, 1 + 4 * spotsPerProbe * 360 / BotManager.CastsPerFrame);
+        Assert.All(Bots.taskList, Assert.True);
+    }
+
+    [Fact]
+    public void Aims_at_pucks_the_bot_may_not_target_cost_no_frame()
+    {
+        OpenFree(Enumerable.Range(0, 9).Select(i => (Ball_Color.BLACK, new Vector3(-4f + i, 0f, 0f))).ToArray());
+        foreach (var puck in Handler.coinPatternManager.coins) puck.isBotValid = false;
+        var spawn = Current.spawnInner.transform.position;
+        Bots.SetPosition_Axis(new Vector3(spawn.X, Bots.transform.position.Y, spawn.Z));
+
+        Bots.SetttingAims(false);
+
+        Assert.All(Bots.taskList, Assert.True);
+        Assert.Empty(Bots.nonPocketList);
+        Assert.NotEmpty(Bots.nonCoinList);
     }
 }

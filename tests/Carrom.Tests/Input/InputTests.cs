@@ -51,6 +51,57 @@ public sealed class InputTests : EngineTest
         Assert.Equal("PR", Sample());
     }
 
+    /// <summary>What the host reports between two frames: p press, r release (pointer); d down, u up (Escape).</summary>
+    [Theory]
+    [InlineData("pr", new[] { "PR", "" })]
+    [InlineData("prpr", new[] { "PR", "PR", "" })]
+    [InlineData("p|rp", new[] { "PH", "R", "PH" })]
+    [InlineData("du", new[] { "du", "" })]
+    [InlineData("dudu", new[] { "du", "du", "" })]
+    [InlineData("d|ud", new[] { "dk", "u", "dk" })]
+    public void Every_press_and_release_reaches_the_game_in_order_even_within_one_frame(string reported, string[] expected)
+    {
+        foreach (var batch in reported.Split('|'))
+        {
+            PlatformInput.BeginFrame();
+            foreach (var e in batch) Report(e);
+            frames.Add(Sample());
+        }
+        while (frames.Count < expected.Length)
+        {
+            PlatformInput.BeginFrame();
+            frames.Add(Sample());
+        }
+
+        Assert.Equal(expected, frames);
+    }
+
+    static void Report(char e)
+    {
+        switch (e)
+        {
+            case 'p': PlatformInput.PressPointer(new Vector2(5, 5)); break;
+            case 'r': PlatformInput.ReleasePointer(new Vector2(5, 5)); break;
+            case 'd': PlatformInput.PressKey(Key.Escape); break;
+            case 'u': PlatformInput.ReleaseKey(Key.Escape); break;
+        }
+    }
+
+    [Fact]
+    public void A_release_that_waits_keeps_the_pointer_where_it_let_go()
+    {
+        PlatformInput.PressPointer(new Vector2(1, 1));
+        PlatformInput.BeginFrame();
+        PlatformInput.ReleasePointer(new Vector2(2, 2));
+        PlatformInput.PressPointer(new Vector2(3, 3));
+        PlatformInput.MovePointer(new Vector2(4, 4));
+
+        Assert.Equal(new Vector2(2, 2), PlatformInput.pointerPosition);
+        PlatformInput.BeginFrame();
+        Assert.True(PlatformInput.pointerPressed);
+        Assert.Equal(new Vector2(4, 4), PlatformInput.pointerPosition);
+    }
+
     [Fact]
     public void Held_key_is_down_once_and_repeats_only_when_the_host_says_so()
     {

@@ -45,6 +45,7 @@ public sealed class StageViewTests : ShellTest
         script.Tap(Key.Escape).Wait(2).Play(host);
         Assert.False(Stages.IsShown);
         Assert.False(Bar._StarCrown.gameObject.activeSelf);
+        Assert.False(CtrHome.Instance!.popupExit.isShown, "one Escape closed the list and also offered to exit");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Carrom.Game.Online;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
@@ -71,7 +72,27 @@ public sealed class MatchEndResultTests : MatchEndFixture
         ui.gameOver.Click_DoubleReward();
 
         Assert.Equal(5000 + 3 * RewardCoins, StatsData.Coins);
-        Assert.Single(ui.gameOver.rewardsList);
+        var card = Assert.Single(ui.gameOver.rewardsList);
+        Assert.Equal("+" + 3 * RewardCoins, card.valueText.text);
+        Assert.True(card.transform.childCount > 2, "no icons flew off the card");
+        host.Seconds(1.5f);
+        Assert.Equal(2, card.transform.childCount);
+    }
+
+    [Fact]
+    public void The_result_shows_the_players_level_and_none_for_a_seat_without_a_profile()
+    {
+        StatsData.UserLevel = 7;
+        LocalStorage.getInstance().game_Type = GAME_TYPE.CPU;
+        UsersManager.ResetPlayers();
+        DevicePlayer.pUserLevel = UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_1)!.pUserLevel;
+        Finish(GAME_TYPE.CPU, PLAYERS_PLAYING.TWO_PLAYER, 1, 3);
+        host.Seconds(1.1f);
+
+        var (me, cpu) = (ui.gameOver.first, ui.gameOver.second);
+        Assert.Equal("7", me.userLevelTxt.text);
+        Assert.True(me.userLevelTxt.transform.parent!.gameObject.activeSelf);
+        Assert.False(cpu.userLevelTxt.transform.parent!.gameObject.activeSelf);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Carrom.Game.Board;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Game.Online;
+using Carrom.Game.Profile;
 using Carrom.Platform.Content;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
@@ -28,6 +29,8 @@ public abstract class MatchSceneTest : ProfileTest
     {
         Rng.Seed(7);
         DOManager.Content = content.Loader;
+        // The first-match lesson stops the clock while it shows; its own tests turn it back on.
+        GameData.LessonDone = true;
     }
 
     public override void Dispose()

@@ -55,7 +55,7 @@ public sealed class MultiSeatRulesTests : MatchSceneTest
         Assert.Equal([RED, BLACK], Credited(PLAYER_1));
         Assert.False(Seat(PLAYER_1).isCoverPending);
         Assert.Equal(60, Seat(PLAYER_1).myScore);
-        Assert.Equal("60/160", Seat(PLAYER_1).infoCard!.scoreValue!.text);
+        Assert.Equal("60 pts", Seat(PLAYER_1).infoCard!.scoreValue!.text);
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed class SeatsAndTimerTests : MatchSceneTest
         Assert.Empty(me.pucksPotted);
         Assert.True(First(BLACK).isCoinActive);
         Assert.True(First(YELLOW).isCoinActive);
-        Assert.Equal("0/160", me.infoCard.scoreValue!.text);
+        Assert.Equal("0 pts", me.infoCard.scoreValue!.text);
 
         TimeOut();
         Assert.Equal(PLAYER_1, Current.playerIndex);

@@ -8,7 +8,7 @@ namespace Carrom.Tests.Match;
 public sealed class StrikerReturnTests : MatchSceneTest
 {
     [Fact]
-    public void A_puck_lying_on_the_spot_the_striker_glides_back_to_is_found_when_it_arrives()
+    public void A_puck_lying_on_the_spot_the_striker_glides_back_to_is_found_and_the_striker_moves_off_it()
     {
         Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 0, (BLACK, InFrom(2, Lip)), Spare(YELLOW));
         var from = InFrom(2, Lip + 1.3f);
@@ -21,7 +21,9 @@ public sealed class StrikerReturnTests : MatchSceneTest
         host.Frames(2);
 
         Assert.Equal(PLAYER_INDEX.PLAYER_1, Current.playerIndex);
-        Assert.True(Current.isOverLapping);
-        Assert.Equal(PowerCircleArt.InvalidTint, Current.powerCircle.idleViewRenderer.tint);
+        Assert.False(Current.isOverLapping);
+        Assert.NotEqual(PowerCircleArt.InvalidTint, Current.powerCircle.idleViewRenderer.tint);
+        var striker = Current.strikerController.visualObject.transform.position;
+        Assert.True(Vector3.Distance(striker with { Y = 0 }, stray.transform.position with { Y = 0 }) >= 0.95f, "the striker still lies on the puck");
     }
 }

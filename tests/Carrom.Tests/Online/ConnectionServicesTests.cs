@@ -18,7 +18,7 @@ public sealed class ConnectionServicesTests : EngineTest
     public void Going_offline_away_from_a_match_changes_only_the_icon_and_the_state()
     {
         var canvas = Canvas("Home", 0);
-        var watch = ConnectionBuilder.Build(canvas.rectTransform, Top, System.Numerics.Vector2.Zero);
+        var watch = ConnectionBuilder.Build(canvas.rectTransform, canvas.rectTransform, Top, System.Numerics.Vector2.Zero);
         host.Frame();
         Device.internetReachability = NetworkReachability.NotReachable;
         host.Frame();

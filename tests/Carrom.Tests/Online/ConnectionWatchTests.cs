@@ -1,9 +1,11 @@
 using System.Numerics;
 using Carrom.Game.App;
+using Carrom.Game.Match;
 using Carrom.Game.Online;
 using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
+using Carrom.Platform.UI;
 using Carrom.Tests.Match;
 
 namespace Carrom.Tests.Online;
@@ -35,10 +37,12 @@ public sealed class ConnectionWatchTests : MatchSceneTest
 
     void Away(TimeSpan monotonic, TimeSpan wallClock)
     {
-        Device.SetFocus(false);
+        Screen.SetFocused(false);
+        host.Frame();
         now += monotonic;
         wall.Advance(wallClock);
-        Device.SetFocus(true);
+        Screen.SetFocused(true);
+        host.Frame();
     }
 
     [Theory]
@@ -49,8 +53,9 @@ public sealed class ConnectionWatchTests : MatchSceneTest
         Away(TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds));
 
         Assert.Equal(forfeits ? 1 : 0, StatsData.GamesQuit);
-        Assert.Equal(forfeits, AppController.Instance!.isLoadScene);
-        Assert.Equal(!forfeits, Watch.isTryingReconnection);
+        // A forfeit goes home; a short absence retries the connection and plays on.
+        if (forfeits) Assert.Equal(InfoMaster.Instance!.scene_home, AppController.Instance!.GetSceneName());
+        else Assert.True(Watch.isTryingReconnection);
     }
 
     [Fact]
@@ -59,7 +64,7 @@ public sealed class ConnectionWatchTests : MatchSceneTest
         Away(TimeSpan.FromSeconds(10), TimeSpan.FromHours(3));
 
         Assert.Equal(0, StatsData.GamesQuit);
-        Assert.False(AppController.Instance!.isLoadScene);
+        Assert.NotNull(GameManager.Instance);
     }
 
     [Fact]

@@ -147,4 +147,18 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(-0.4f, copy.transform.position.X, 1e-3f);
         Assert.Equal(5f, copy.transform.position.Z, 1e-3f);
     }
+
+    /// <summary>A shape finds its body once, not every step, so a body given to it later must still be noticed.</summary>
+    [Fact]
+    public void A_fixed_disc_given_a_body_later_is_moved_by_it()
+    {
+        var shape = Bodies.StaticDisc("disc", Vector3.Zero);
+        host.Frame();
+
+        var body = shape.gameObject.AddComponent<Rigidbody>();
+        body.velocity = new Vector3(0, 0, 5);
+        host.Frames(5);
+
+        Assert.True(shape.transform.position.Z > 0.3f, $"the disc did not move with its new body: {shape.transform.position}");
+    }
 }

@@ -50,4 +50,21 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("three", store.GetString("k"));
         Assert.Equal(0, store.GetInt("k"));
     }
+
+    [Fact]
+    public void Deleting_all_forgets_every_value_in_the_file_too()
+    {
+        using (var store = Open("sqlite"))
+        {
+            store.SetInt("Cc", 120);
+            store.SetString("Cn", "Asha");
+            Assert.True(store.DeleteAll());
+            Assert.False(store.HasKey("Cc"));
+            store.SetInt("after", 1);
+        }
+        using var reopened = Open("sqlite");
+        Assert.False(reopened.HasKey("Cc"));
+        Assert.False(reopened.HasKey("Cn"));
+        Assert.Equal(1, reopened.GetInt("after"));
+    }
 }

@@ -112,8 +112,9 @@ public class RecordingPainterTests
     [Fact]
     public void A_cached_picture_is_recorded_and_drawn_through_in_the_same_space()
     {
-        _painter.PushTransform(Matrix3x2.CreateTranslation(10, 0));
-        _painter.DrawCached("coin", new Rect(0, 0, 64, 64), 128, 128, p => p.FillCircle(new Vector2(32, 32), 30, Color.White));
+        IPainter painter = _painter;
+        painter.PushTransform(Matrix3x2.CreateTranslation(10, 0));
+        painter.DrawCached("coin", new Rect(0, 0, 64, 64), 128, 128, p => p.FillCircle(new Vector2(32, 32), 30, Color.White));
 
         var cached = _painter.commands[1];
         Assert.Equal(PaintOp.Cached, cached.op);
@@ -150,18 +151,17 @@ public class RecordingPainterTests
     [Fact]
     public void Recording_a_frame_again_after_clear_allocates_nothing()
     {
-        Action<IPainter> picture = p => p.FillRing(Vector2.Zero, 1, 2, Color.White);
-        RecordFrame(picture);
+        RecordFrame();
         _painter.Clear();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        RecordFrame(picture);
+        RecordFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
     }
 
-    void RecordFrame(Action<IPainter> picture)
+    void RecordFrame()
     {
         Span<Vector2> triangle = [new(0, 0), new(1, 0), new(0, 1)];
         for (int i = 0; i < 50; i++)
@@ -171,7 +171,8 @@ public class RecordingPainterTests
             _painter.FillRoundedRect(new Rect(0, 0, 10, 10), 2, Color.White);
             _painter.FillPolygon(triangle, Color.Black);
             _painter.DrawText("score", new Rect(0, 0, 50, 20), new TextStyle(18, Color.White));
-            _painter.DrawCached("ring", new Rect(0, 0, 4, 4), 8, 8, picture);
+            _painter.DrawCached("ring", new Rect(0, 0, 4, 4), 8, 8, (inner: 1f, outer: 2f),
+                static (p, ring) => p.FillRing(Vector2.Zero, ring.inner, ring.outer, Color.White));
             _painter.PopClip();
             _painter.PopTransform();
         }

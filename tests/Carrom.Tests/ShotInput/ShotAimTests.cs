@@ -70,4 +70,25 @@ public sealed class ShotAimTests : ShotInputTest
         Assert.Equal(BALL_SPIN_LOOKAT.NONE, spin.lookAt);
         Assert.Equal(Vector2.Zero, spin.mainPoint.anchoredPosition);
     }
+
+    /// <summary>The panel is closed with a click on the spin button, which must not undo the spin just chosen.</summary>
+    [Fact]
+    public void A_click_on_the_open_panel_keeps_the_spin_a_drag_chose()
+    {
+        OpenMatch();
+        var spin = HitterManager.Instance!;
+        spin.ShowBallSpin();
+        var press = new Vector2(540f, 900f);
+        Press(press);
+        MoveTo(press + new Vector2(150f, 0f));
+        Release(press + new Vector2(150f, 0f));
+        var marker = spin.mainPoint.anchoredPosition;
+
+        var elsewhere = new Vector2(300f, 1500f);
+        Press(elsewhere);
+        Release(elsewhere);
+
+        Assert.Equal(BALL_SPIN_LOOKAT.RGT, spin.lookAt);
+        Assert.Equal(marker, spin.mainPoint.anchoredPosition);
+    }
 }

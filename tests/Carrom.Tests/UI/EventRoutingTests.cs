@@ -23,6 +23,29 @@ public sealed class EventRoutingTests : UiTest
         return probe;
     }
 
+    sealed class HoverProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> log = new();
+        public void OnPointerEnter(PointerEventData eventData) => log.Add("enter");
+        public void OnPointerExit(PointerEventData eventData) => log.Add("exit");
+    }
+
+    [Fact]
+    public void The_control_under_the_pointer_is_hovered_once_on_entry_and_left_once_on_exit()
+    {
+        var canvas = NewCanvas();
+        var button = NewButton(canvas.transform, 100, 100, 200, 200);
+        var probe = button.gameObject.AddComponent<HoverProbe>();
+        Box(canvas.transform, 400, 400, 200, 200, "plain").gameObject.AddComponent<Image>();
+
+        script.DragTo(At(150, 150)).Wait(3).DragTo(At(180, 180)).Wait().DragTo(At(450, 450)).Wait().Play(host);
+
+        Assert.Equal(["enter", "exit"], probe.log);
+        Assert.False(EventSystem.pointerOverControl, "a plain picture is not a control");
+        script.DragTo(At(150, 150)).Wait().Play(host);
+        Assert.True(EventSystem.pointerOverControl);
+    }
+
     [Fact]
     public void Overlapping_buttons_the_later_sibling_takes_the_click()
     {

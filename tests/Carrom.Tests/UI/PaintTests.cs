@@ -69,7 +69,7 @@ public sealed class PaintTests : UiTest
     }
 
     [Fact]
-    public void A_letterboxed_canvas_paints_scaled_and_clipped_to_its_area()
+    public void A_canvas_on_a_wide_window_paints_scaled_in_its_column_and_may_use_the_width_beside_it()
     {
         UiScreen.SetSize(1920, 1080);
         var canvas = NewCanvas();
@@ -78,7 +78,9 @@ public sealed class PaintTests : UiTest
         Paint();
 
         var drawn = Commands(PaintOp.FillRect).Single();
-        Assert.Equal(new Rect(656.25f, 0, 607.5f, 1080), drawn.clip);
+        Assert.Equal(0f, drawn.clip!.Value.x, 2);
+        Assert.Equal(1920f, drawn.clip!.Value.width, 2);
+        Assert.Equal(1080f, drawn.clip!.Value.height, 2);
         Assert.Equal(new Vector2(656.25f + -500 * 0.5625f, 0), Vector2.Transform(drawn.rect.position, drawn.transform));
     }
 

@@ -12,6 +12,7 @@ public static class BoardGallery
 {
     static readonly Color Sheet = Color.FromHex("#15191F");
     static readonly Color Label = Color.FromHex("#EDE3D0");
+    static readonly Color Band = Color.FromHex("#C9B28A");
 
     public static void Paint(IPainter p, Rect area)
     {
@@ -32,7 +33,7 @@ public static class BoardGallery
     static void Row(IPainter p, Rect area, IReadOnlyList<Item> items)
     {
         var band = area.Inset(6);
-        p.FillRoundedRect(band, 10, Color.FromHex("#C9B28A"));
+        p.FillRoundedRect(band, 10, Band);
         float cell = band.width / items.Count;
         for (int i = 0; i < items.Count; i++)
         {

@@ -14,12 +14,18 @@ public static class PuckArt
 {
     const float Bevel = 0.14f;
 
+    static readonly PictureKeys<PuckLook> Keys = new("puck");
+
+    static readonly Color Blue = Color.FromHex("#2456B8"), Green = Color.FromHex("#2E8B4E"), Maroon = Color.FromHex("#7A1F2B"),
+        Orange = Color.FromHex("#E8791E"), Purple = Color.FromHex("#6B3FA0");
+
     public static void Paint(IPainter p, Ball_Color color, PuckSetDesign set, float radius = BoardGeometry.PuckRadius)
     {
         var look = LookOf(color, set);
         float span = radius * 2f;
         int pixels = PictureSize.Pixels(p, span);
-        p.DrawCached(CacheKey(look, pixels), new Rect(-radius, -radius, span, span), pixels, pixels, painter => PaintLook(painter, look, radius));
+        p.DrawCached(CacheKey(look, pixels), new Rect(-radius, -radius, span, span), pixels, pixels, (look, radius),
+            static (painter, picture) => PaintLook(painter, picture.look, picture.radius));
     }
 
     /// <summary>The look a colour takes in a set.</summary>
@@ -33,7 +39,7 @@ public static class PuckArt
         _ => PoolLook(color, set.black.pattern),
     };
 
-    public static string CacheKey(PuckLook look, int pixels) => $"puck/{look.GetHashCode():x8}/{pixels}";
+    public static string CacheKey(PuckLook look, int pixels) => Keys.For(look, pixels);
 
     /// <summary>Paints a look straight away, uncached, at the origin.</summary>
     public static void PaintLook(IPainter p, PuckLook look, float radius)
@@ -79,19 +85,18 @@ public static class PuckArt
     {
         var (face, solid) = color switch
         {
-            Ball_Color.BLUE => ("#2456B8", false),
-            Ball_Color.GREEN => ("#2E8B4E", false),
-            Ball_Color.MAROON => ("#7A1F2B", false),
-            Ball_Color.ORANGE => ("#E8791E", false),
-            Ball_Color.PURPLE => ("#6B3FA0", false),
-            Ball_Color.SOLID_BLUE => ("#2456B8", true),
-            Ball_Color.SOLID_GREEN => ("#2E8B4E", true),
-            Ball_Color.SOLID_MAROON => ("#7A1F2B", true),
-            Ball_Color.SOLID_ORANGE => ("#E8791E", true),
-            Ball_Color.SOLID_PURPLE => ("#6B3FA0", true),
+            Ball_Color.BLUE => (Blue, false),
+            Ball_Color.GREEN => (Green, false),
+            Ball_Color.MAROON => (Maroon, false),
+            Ball_Color.ORANGE => (Orange, false),
+            Ball_Color.PURPLE => (Purple, false),
+            Ball_Color.SOLID_BLUE => (Blue, true),
+            Ball_Color.SOLID_GREEN => (Green, true),
+            Ball_Color.SOLID_MAROON => (Maroon, true),
+            Ball_Color.SOLID_ORANGE => (Orange, true),
+            Ball_Color.SOLID_PURPLE => (Purple, true),
             _ => throw new ArgumentOutOfRangeException(nameof(color), color, "not a puck colour"),
         };
-        var c = Color.FromHex(face);
-        return new PuckLook(c, Shade.Lighter(c, 0.45f), solid ? PuckPattern.Solid : ringed);
+        return new PuckLook(face, Shade.Lighter(face, 0.45f), solid ? PuckPattern.Solid : ringed);
     }
 }

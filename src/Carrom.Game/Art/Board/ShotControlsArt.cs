@@ -35,6 +35,26 @@ public static class ShotControlsArt
         }
     }
 
+    /// <summary>How far ahead of the striker the faint aim line reaches, in plane units.</summary>
+    public const float AimLineLength = 6.5f;
+
+    /// <summary>A thin faint line on from the chevrons, so a small turn of the wheel can be read without the guide.</summary>
+    public static void AimLine(IPainter p)
+    {
+        var start = ArrowStart + Chevrons * ChevronGap;
+        p.DrawLine(new Vector2(0, -start), new Vector2(0, -AimLineLength), 0.05f, Arrow.WithAlpha(0.3f));
+    }
+
+    /// <summary>An arrow key's arrow, pointing right for a positive <paramref name="side"/>, centred in a key cap.</summary>
+    public static void KeyArrow(IPainter p, Rect cap, float side, Color colour)
+    {
+        var c = cap.center - new Vector2(0, 3f);
+        var half = cap.height * 0.22f;
+        p.DrawLine(c - new Vector2(side * half, 0), c + new Vector2(side * half * 0.6f, 0), 5f, colour);
+        Span<Vector2> head = [c + new Vector2(side * half, 0), c + new Vector2(side * half * 0.2f, -half * 0.75f), c + new Vector2(side * half * 0.2f, half * 0.75f)];
+        p.FillPolygon(head, colour);
+    }
+
     /// <summary>The groove the mover's handle slides in, along plane x, with a notch at the middle.</summary>
     public static void MoverTrack(IPainter p, float halfLength)
     {

@@ -7,14 +7,17 @@ namespace Carrom.Game.Art.Board;
 /// <summary>A striker seen from above at the origin: a larger polished disc with a band and an inlay.</summary>
 public static class StrikerArt
 {
+    static readonly PictureKeys<StrikerDesign> Keys = new("striker");
+
     public static void Paint(IPainter p, StrikerDesign design, float radius = BoardGeometry.StrikerRadius)
     {
         float span = radius * 2f;
         int pixels = PictureSize.Pixels(p, span);
-        p.DrawCached(CacheKey(design, pixels), new Rect(-radius, -radius, span, span), pixels, pixels, painter => PaintDesign(painter, design, radius));
+        p.DrawCached(CacheKey(design, pixels), new Rect(-radius, -radius, span, span), pixels, pixels, (design, radius),
+            static (painter, picture) => PaintDesign(painter, picture.design, picture.radius));
     }
 
-    public static string CacheKey(StrikerDesign design, int pixels) => $"striker/{design.GetHashCode():x8}/{pixels}";
+    public static string CacheKey(StrikerDesign design, int pixels) => Keys.For(design, pixels);
 
     public static void PaintDesign(IPainter p, StrikerDesign d, float radius)
     {

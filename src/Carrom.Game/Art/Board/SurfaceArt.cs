@@ -9,6 +9,8 @@ public static class SurfaceArt
 {
     const float Half = BoardGeometry.FieldHalf;
 
+    static readonly Color ThinPolish = Color.FromHex("#3A1E08").WithAlpha(0.16f);
+
     public static Rect Field => new(-Half, -Half, 2 * Half, 2 * Half);
 
     public static void Paint(IPainter p, SurfaceDesign d)
@@ -36,7 +38,7 @@ public static class SurfaceArt
     {
         p.FillRadialGradient(new Vector2(-4.5f, -4.5f), 10f, Color.White.WithAlpha(0.12f), Color.White.WithAlpha(0f));
         const float Edge = 1.4f;
-        var dark = Color.FromHex("#3A1E08").WithAlpha(0.16f);
+        var dark = ThinPolish;
         var none = dark.WithAlpha(0f);
         p.FillLinearGradient(new Rect(-Half, -Half, 2 * Half, Edge), dark, none, GradientAxis.Vertical);
         p.FillLinearGradient(new Rect(-Half, Half - Edge, 2 * Half, Edge), none, dark, GradientAxis.Vertical);

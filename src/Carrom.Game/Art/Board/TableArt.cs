@@ -9,6 +9,9 @@ namespace Carrom.Game.Art.Board;
 /// </summary>
 public static class TableArt
 {
+    static readonly PictureKeys<(SurfaceDesign surface, PocketDesign pocket)> BaseKeys = new("table-base");
+    static readonly PictureKeys<FrameDesign> FrameKeys = new("table-frame");
+
     public static void Paint(IPainter p, TableDesign table)
     {
         PaintBase(p, table);
@@ -22,10 +25,10 @@ public static class TableArt
         FrameArt.PaintShadow(p, table.frame);
         var field = SurfaceArt.Field;
         int pixels = PictureSize.Pixels(p, field.width);
-        p.DrawCached(BaseKey(table, pixels), field, pixels, pixels, painter =>
+        p.DrawCached(BaseKey(table, pixels), field, pixels, pixels, table, static (painter, design) =>
         {
-            SurfaceArt.Paint(painter, table.surface);
-            PocketArt.PaintAll(painter, table.pocket);
+            SurfaceArt.Paint(painter, design.surface);
+            PocketArt.PaintAll(painter, design.pocket);
         });
     }
 
@@ -33,7 +36,7 @@ public static class TableArt
     {
         var bounds = FrameBounds(table.frame);
         int pixels = PictureSize.Pixels(p, bounds.width);
-        p.DrawCached(FrameKey(table, pixels), bounds, pixels, pixels, painter => FrameArt.Paint(painter, table.frame));
+        p.DrawCached(FrameKey(table, pixels), bounds, pixels, pixels, table.frame, static (painter, frame) => FrameArt.Paint(painter, frame));
     }
 
     public static void PaintObstacles(IPainter p, TableDesign table)
@@ -48,9 +51,7 @@ public static class TableArt
         return new Rect(-half, -half, 2 * half, 2 * half);
     }
 
-    public static string BaseKey(TableDesign table, int pixels) =>
-        $"table-base/{HashCode.Combine(table.surface, table.pocket):x8}/{pixels}";
+    public static string BaseKey(TableDesign table, int pixels) => BaseKeys.For((table.surface, table.pocket), pixels);
 
-    public static string FrameKey(TableDesign table, int pixels) =>
-        $"table-frame/{table.frame.GetHashCode():x8}/{pixels}";
+    public static string FrameKey(TableDesign table, int pixels) => FrameKeys.For(table.frame, pixels);
 }

@@ -6,6 +6,9 @@ namespace Carrom.Game.Art.Ui;
 /// <summary>The one-colour control icons, drawn in the tint: settings, sound, navigation and playback.</summary>
 public static class Glyphs
 {
+    /// <summary>Left and right of a centre line.</summary>
+    static readonly float[] Sides = [-1f, 1f];
+
     public static void Gear(IPainter p, Rect r, Color tint)
     {
         var b = new IconBox(r);
@@ -72,7 +75,7 @@ public static class Glyphs
         p.FillRoundedRect(b.R(32, 12, 36, 76), b.L(8), tint);
         p.FillRoundedRect(b.R(38, 20, 24, 54), b.L(3), tint.WithAlpha(tint.a * 0.35f));
         p.FillCircle(b.P(50, 81), b.L(3.5f), tint.WithAlpha(tint.a * 0.35f));
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (var side in Sides)
         {
             p.DrawLine(b.P(50 + side * 28, 30), b.P(50 + side * 28, 70), b.L(6), tint);
             p.DrawLine(b.P(50 + side * 40, 38), b.P(50 + side * 40, 62), b.L(6), tint);

@@ -8,6 +8,9 @@ public static class Logo
 {
     public const string Word = "CARROM";
 
+    static readonly Color FieldLight = Color.FromHex("#F4D9A6"), FieldDeep = Color.FromHex("#E2B676");
+    static readonly Color LightPuck = Color.FromHex("#F7EBD3"), DarkPuck = Color.FromHex("#2E2320");
+
     public static void Draw(IPainter p, Rect r, Color tint)
     {
         var side = MathF.Min(r.width * 0.62f, r.height * 0.6f);
@@ -26,10 +29,15 @@ public static class Logo
         Panels.SoftShadow(p, board, s * 0.08f, s * 0.08f, 0.6f);
         p.FillRoundedRect(board, s * 0.08f, Palette.Hardwood);
         var field = board.Inset(s * 0.09f);
-        p.FillLinearGradient(field, Color.FromHex("#F4D9A6"), Color.FromHex("#E2B676"), GradientAxis.Vertical);
+        p.FillLinearGradient(field, FieldLight, FieldDeep, GradientAxis.Vertical);
         var pocketRadius = s * 0.055f;
         var inset = pocketRadius * 1.25f;
-        foreach (var corner in Corners(field, inset)) p.FillCircle(corner, pocketRadius, Palette.Shadow);
+        ReadOnlySpan<Vector2> corners =
+        [
+            new(field.x + inset, field.y + inset), new(field.xMax - inset, field.y + inset),
+            new(field.x + inset, field.yMax - inset), new(field.xMax - inset, field.yMax - inset),
+        ];
+        foreach (var corner in corners) p.FillCircle(corner, pocketRadius, Palette.Shadow);
         // Baselines, one along each side, as on a real board.
         var line = s * 0.012f;
         var near = s * 0.1f;
@@ -48,12 +56,6 @@ public static class Logo
         Rack(p, c, s * 0.045f);
     }
 
-    static Vector2[] Corners(Rect field, float inset) =>
-    [
-        new(field.x + inset, field.y + inset), new(field.xMax - inset, field.y + inset),
-        new(field.x + inset, field.yMax - inset), new(field.xMax - inset, field.yMax - inset),
-    ];
-
     /// <summary>The queen in the middle and six pucks around her, light and dark in turn.</summary>
     static void Rack(IPainter p, Vector2 centre, float radius)
     {
@@ -61,7 +63,7 @@ public static class Logo
         {
             var angle = i * MathF.PI / 3f;
             var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * 2.05f;
-            Puck(p, at, radius, i % 2 == 0 ? Color.FromHex("#F7EBD3") : Color.FromHex("#2E2320"));
+            Puck(p, at, radius, i % 2 == 0 ? LightPuck : DarkPuck);
         }
         Puck(p, centre, radius, Palette.Berry);
     }

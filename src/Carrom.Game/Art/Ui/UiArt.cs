@@ -35,10 +35,10 @@ public static class UiArt
         Add(Gear, Glyphs.Gear); Add(SoundOn, Glyphs.SoundOn); Add(SoundOff, Glyphs.SoundOff);
         Add(MusicOn, Glyphs.MusicOn); Add(MusicOff, Glyphs.MusicOff); Add(Vibration, Glyphs.Vibration);
         Add(Close, Glyphs.Close); Add(Back, Glyphs.Back); Add(Home, Glyphs.Home); Add(Pause, Glyphs.Pause);
-        Add(Play, Glyphs.Play); Add(Info, Glyphs.Info); Add(GameLogo, Logo.Draw);
+        Add(Play, Glyphs.Play); Add(Info, Glyphs.Info); Add(GameLogo, new KeptPicture("logo", Logo.Draw, margin: 0.1f).Draw);
         Add(Card, Panels.Card); Add(Well, Panels.Well); Add(ButtonFace, Panels.Button);
         Add(RoundButton, Panels.RoundButton); Add(Pill, Panels.Pill); Add(TopBar, Panels.TopBar);
-        Add(Backdrop, Panels.Backdrop);
+        Add(Backdrop, new KeptPicture("backdrop", Panels.Backdrop).Draw);
         Add(WifiOn, WifiArt.Picture(true)); Add(WifiOff, WifiArt.Picture(false));
         for (var i = 0; i < Avatars.Count; i++) Add(Avatar(i), Avatars.Picture(i));
         for (var i = 0; i < Faces; i++) Add(Face(i), Ui.Faces.Picture(i));

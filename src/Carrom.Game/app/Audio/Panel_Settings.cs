@@ -1,7 +1,9 @@
+using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;
 using Carrom.Platform.UI;
+using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 
 namespace Carrom.Game.App.Audio;
@@ -57,8 +59,44 @@ public sealed class Panel_Settings : Behaviour
     public void Click_OtherGames() => OpenLink(Info.devPageAndroid);
     public void Click_Facebook() => OpenLink(Info.devFacebookUrl);
     public void Click_Privacy() => OpenLink(Info.privacyUrl);
-    public void Click_DataDeletion() => OpenLink(Info.dataDeletionUrl);
+    /// <summary>On the desktop the player's data is the local save, so deleting it means wiping that, once confirmed.</summary>
+    public void Click_DataDeletion()
+    {
+        confirmDelete.SetActive(true);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+    }
+
+    public void Click_KeepData() => confirmDelete.SetActive(false);
+
+    public void Click_DeleteData()
+    {
+        confirmDelete.SetActive(false);
+        if (!Prefs.DeleteAll())
+        {
+            LoadingManager.Instance?.SetToast(DeleteFailedToast, 3f);
+            return;
+        }
+        Hide();
+        LoadingManager.Instance?.SetToast(DeletedToast, 3f);
+        // Everything shown was read from the save; the home screen starts again from the defaults.
+        AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_home);
+    }
+
+    public const string DeletedToast = "Your saved data was deleted", DeleteFailedToast = "Could not delete the saved data";
+
+    /// <summary>The card asking to confirm the wipe; Escape or KEEP closes it.</summary>
+    public SceneObject confirmDelete = null!;
     public void Click_WebSite() => OpenLink(Info.devWebsite);
+
+    /// <summary>The lesson shows again at the start of the next match.</summary>
+    public static void ReplayLesson()
+    {
+        GameData.LessonDone = false;
+        LoadingManager.Instance?.SetToast(LessonToast, 1.5f);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+    }
+
+    public const string LessonToast = "The lesson plays at the start of your next match";
 
     static InfoSettings Info => InfoMaster.Instance!.settings;
 

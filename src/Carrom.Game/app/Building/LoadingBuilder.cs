@@ -20,8 +20,7 @@ public static class LoadingBuilder
         var manager = root.AddComponent<LoadingManager>();
         var area = canvas.rectTransform;
 
-        var full = Stretch(area, "FullLoading", active: false);
-        Picture(full, UiArt.Backdrop, takesPointer: true);
+        var full = Backdrop(area, "FullLoading", takesPointer: true, active: false);
         Picture(Place(full, "Logo", Centre, new Vector2(0, 260), new Vector2(720, 640)), UiArt.GameLogo);
         manager.fullLoading = full.gameObject;
         var dim = Stretch(area, "DimLoading", active: false);

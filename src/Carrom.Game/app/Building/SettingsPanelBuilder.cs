@@ -30,17 +30,33 @@ public static class SettingsPanelBuilder
         IconButton(panel, "Close", TopRight, new Vector2(-70, -70), 96, Palette.Berry, UiArt.Close, settings.Click_Settings);
 
         float y = -210;
-        SwitchRow(panel, "Vibration", SWITCH_TYPE.HAPTIC, UiArt.Vibration, UiArt.Vibration, ref y);
+        // A desktop has nothing to vibrate, so the vibration switch is not offered.
         SwitchRow(panel, "Sound effects", SWITCH_TYPE.SFX, UiArt.SoundOff, UiArt.SoundOn, ref y);
         SwitchRow(panel, "Music", SWITCH_TYPE.BGM, UiArt.MusicOff, UiArt.MusicOn, ref y);
         SwitchRow(panel, "Usage data", SWITCH_TYPE.ANALYTICS, UiArt.Info, UiArt.Info, ref y);
         VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
         VolumeRow(panel, "Music volume", SliderType.Music, UiArt.MusicOn, ref y);
+        TextButton(panel, "ReplayLesson", Top, new Vector2(0, y - 40), new Vector2(600, 104), Palette.Green, "REPLAY THE LESSON", 40, Panel_Settings.ReplayLesson);
+        y -= 138;
         Links(panel, settings, y + 50);
+
+        settings.confirmDelete = ConfirmDelete(panel, settings);
 
         var version = Text(Place(panel, "Version", Bottom, new Vector2(0, 60), new Vector2(600, 40)), "", 30, Palette.InkSoft, FontWeight.Medium);
         version.gameObject.AddComponent<Txt_VersionSync>();
         return settings;
+    }
+
+    static Carrom.Platform.Scenes.SceneObject ConfirmDelete(RectTransform panel, Panel_Settings settings)
+    {
+        var card = Place(panel, "ConfirmDelete", Centre, Vector2.Zero, new Vector2(820, 560), active: false);
+        Picture(card, UiArt.Card, takesPointer: true);
+        Text(Place(card, "Title", Top, new Vector2(0, -90), new Vector2(700, 70)), "DELETE MY DATA", 56, Palette.Berry, FontWeight.Bold);
+        Text(Place(card, "Question", Top, new Vector2(0, -220), new Vector2(700, 150)),
+            "Delete everything saved on this computer: coins, gems, progress and settings?", 38, Palette.Ink).wrap = true;
+        TextButton(card, "Keep", Bottom, new Vector2(-170, 110), new Vector2(300, 110), Palette.Green, "KEEP", 44, settings.Click_KeepData);
+        TextButton(card, "Delete", Bottom, new Vector2(170, 110), new Vector2(300, 110), Palette.Berry, "DELETE", 44, settings.Click_DeleteData);
+        return card.gameObject;
     }
 
     static RectTransform Row(RectTransform panel, string name, Sprite icon, ref float y, out Image iconImage)
@@ -98,14 +114,19 @@ public static class SettingsPanelBuilder
         bar.colorMute = Palette.InkSoft.WithAlpha(0.5f);
     }
 
+    /// <summary>The outside links, two abreast; a link with no address configured is left out.</summary>
     static void Links(RectTransform panel, Panel_Settings settings, float top)
     {
-        (string text, Action click)[] links =
+        var info = InfoMaster.Instance?.settings;
+        (string text, string? address, Action click)[] all =
         [
-            ("Rate us", settings.Click_Review), ("More games", settings.Click_OtherGames),
-            ("Community", settings.Click_Facebook), ("Website", settings.Click_WebSite),
-            ("Privacy", settings.Click_Privacy), ("Delete my data", settings.Click_DataDeletion),
+            ("Rate us", info?.appAndroidUrl, settings.Click_Review), ("More games", info?.devPageAndroid, settings.Click_OtherGames),
+            ("Community", info?.devFacebookUrl, settings.Click_Facebook), ("Website", info?.devWebsite, settings.Click_WebSite),
+            ("Privacy", info?.privacyUrl, settings.Click_Privacy),
         ];
+        // Deleting the data is done here, on the computer, so its button needs no address.
+        var links = all.Where(link => !string.IsNullOrWhiteSpace(link.address))
+            .Append(("Delete my data", "", settings.Click_DataDeletion)).ToArray();
         for (var i = 0; i < links.Length; i++)
         {
             var x = i % 2 == 0 ? -207f : 207f;

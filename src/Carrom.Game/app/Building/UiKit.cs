@@ -38,6 +38,15 @@ public static class UiKit
         return element;
     }
 
+    /// <summary>The wooden backdrop of a screen, across the whole window whatever its shape.</summary>
+    public static RectTransform Backdrop(Transform parent, string name, bool takesPointer = false, bool active = true)
+    {
+        var element = Stretch(parent, name, active);
+        element.fillsWindow = true;
+        Picture(element, UiArt.Backdrop, takesPointer: takesPointer);
+        return element;
+    }
+
     public static Image Picture(RectTransform element, Sprite sprite, Color? tint = null, bool takesPointer = false)
     {
         var image = element.gameObject.AddComponent<Image>();
@@ -62,6 +71,8 @@ public static class UiKit
     /// </summary>
     public static Image Dim(RectTransform element, float depth)
     {
+        // A dim covers the whole window, beside the column too.
+        element.fillsWindow = true;
         var image = element.gameObject.AddComponent<Image>();
         image.picture = (p, r, tint) => p.FillRect(r, Palette.Shadow.WithAlpha(depth * tint.a));
         image.color = Color.White.WithAlpha(0f);

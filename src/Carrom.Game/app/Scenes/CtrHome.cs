@@ -4,15 +4,18 @@ using Carrom.Game.Online;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
+using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Game.App;
 
 /// <summary>
-/// The home screen's controller: the top bar with the wallet, the music, lifting the loading overlay, and
-/// the way into the challenge ladder.
+/// The home screen's controller: the top bar with the wallet, the music, lifting the loading overlay, the
+/// way into the challenge ladder, and the exit prompt.
 /// </summary>
 public sealed class CtrHome : Singleton<CtrHome>
 {
+    public Popup_Exit popupExit = null!;
+
     protected override void Start()
     {
         SetData();
@@ -24,6 +27,16 @@ public sealed class CtrHome : Singleton<CtrHome>
         }
         HomeScreens.OpenPending(this);
     }
+
+    /// <summary>The back key opens the exit prompt, and closes it again; an open stage list takes it first.</summary>
+    protected override void Update()
+    {
+        if (StageManager.Instance is { IsShown: true } || !PlatformInput.TakeBack()) return;
+        if (popupExit.isShown) popupExit.Hide();
+        else Click_Exit();
+    }
+
+    public void Click_Exit() => popupExit.Show();
 
     public void SetData()
     {

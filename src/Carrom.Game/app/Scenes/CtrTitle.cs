@@ -4,14 +4,15 @@ using PlatformInput = Carrom.Platform.Input.Input;
 
 namespace Carrom.Game.App;
 
-/// <summary>The title: the start button goes home; the back key quits the game.</summary>
+/// <summary>The title: the start button or Enter goes home; the back key quits the game.</summary>
 public sealed class CtrTitle : Behaviour
 {
     protected override void Start() => AppController.Instance?.SceneCheck();
 
     protected override void Update()
     {
-        if (PlatformInput.backPressed) Device.Quit();
+        if (PlatformInput.TakeBack()) Device.Quit();
+        else if (PlatformInput.GetKeyDown(Carrom.Platform.Input.Key.Enter)) StartButtonAction();
     }
 
     public void StartButtonAction() => AppController.Instance!.LoadScene(InfoMaster.Instance!.scene_home);

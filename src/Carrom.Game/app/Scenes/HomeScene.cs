@@ -8,20 +8,21 @@ using static Carrom.Game.App.Building.UiKit;
 
 namespace Carrom.Game.App;
 
-/// <summary>The home scene: under the shared top bar, the logo and the play panel.</summary>
+/// <summary>The home scene: under the shared top bar, the logo, the play panel and the exit prompt.</summary>
 public static class HomeScene
 {
     public static void Build()
     {
         var canvas = Canvas("Home", 0);
         var area = canvas.rectTransform;
-        Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
+        Backdrop(area, "Backdrop");
         Picture(Place(area, "Logo", Top, new Vector2(0, -CommonUIBuilder.TopBarHeight - 320), new Vector2(760, 620)), UiArt.GameLogo);
         PlayPanel(area);
         Levels.StageListBuilder.Build(area);
-        Online.ConnectionBuilder.Build(area, TopLeft, new Vector2(80, -CommonUIBuilder.TopBarHeight - 70));
+        Online.ConnectionBuilder.Build(area, area, TopLeft, new Vector2(80, -CommonUIBuilder.TopBarHeight - 70));
         Online.OnlinePopupsBuilder.Build(area);
-        new SceneObject("CtrHome").AddComponent<CtrHome>();
+        var home = new SceneObject("CtrHome").AddComponent<CtrHome>();
+        home.popupExit = ExitPopupBuilder.Build(area);
     }
 
     static void PlayPanel(RectTransform area)

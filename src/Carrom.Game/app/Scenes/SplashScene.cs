@@ -16,7 +16,7 @@ public static class SplashScene
     {
         var canvas = Canvas("Splash", 0);
         var area = canvas.rectTransform;
-        Picture(Stretch(area, "Backdrop"), UiArt.Backdrop);
+        Backdrop(area, "Backdrop");
 
         var logo = Place(area, "Logo", Centre, new Vector2(0, 120), new Vector2(900, 820));
         var group = logo.gameObject.AddComponent<CanvasGroup>();

@@ -16,7 +16,8 @@ public sealed record InMatchUi(
     Online.Popup_GameOverOnline gameOverOnline,
     SceneObject levelPile,
     Label txtLevelPlaying,
-    SceneObject bottomPowerBar)
+    SceneObject bottomPowerBar,
+    RectTransform controls)
 {
     /// <summary>Hands the pieces the match reads to its controllers.</summary>
     public void WireTo(GameManager game, PlayerManager seats)

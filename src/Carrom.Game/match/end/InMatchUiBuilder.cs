@@ -9,8 +9,9 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// Builds the UI over the board: pause button, level badge, power bar space, the cheer banners, the toast,
-/// the failed-level banner and the pause, continue and result popups, back to front in that order.
+/// Builds the UI over the board, back to front: the controls layer (pause button, level badge, power bar
+/// space, and later the shot controls), the cheer banners, the toast, the failed-level banner and the pause,
+/// continue and result popups, so every popup draws over the controls and takes the pointer first.
 /// </summary>
 public static class InMatchUiBuilder
 {
@@ -30,13 +31,17 @@ public static class InMatchUiBuilder
         RewardArt.Register();
         var root = Stretch(canvas, "InMatchUI", active: false);
         var controller = root.gameObject.AddComponent<CtrUI>();
+        var controls = Stretch(root, "Controls");
+        var gate = root.gameObject.AddComponent<MatchControlsGate>();
+        gate.controls = controls.gameObject.AddComponent<CanvasGroup>();
         // The button finds the controller when pressed, so it may be built before the popups it opens.
-        IconButton(root, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
-        var (levelPile, levelText) = LevelBadge(root);
-        var powerBar = PowerBarSpace(root);
+        IconButton(controls, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
+        var (levelPile, levelText) = LevelBadge(controls);
+        var powerBar = PowerBarSpace(controls);
         var cheers = CheerBuilder.Build(root);
         var toast = Toast(root);
         CheerBuilder.FailedBanner(root, cheers);
+        TutorialBuilder.Build(root);
 
         var pause = EndPopupsBuilder.Pause(root, "PopupPause");
         var pauseOnline = EndPopupsBuilder.Pause(root, "PopupPauseOnline");
@@ -46,9 +51,10 @@ public static class InMatchUiBuilder
         controller._PopupPause = pause;
         controller._PopupPauseOnline = pauseOnline;
         controller._PopupContinue = revive;
+        gate.popups.AddRange([pause.gameObject, pauseOnline.gameObject, revive.gameObject, result.gameObject, resultOnline.gameObject]);
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
-        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, resultOnline, levelPile, levelText, powerBar);
+        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, resultOnline, levelPile, levelText, powerBar, controls);
     }
 
     static (SceneObject, Label) LevelBadge(RectTransform root)
@@ -63,7 +69,8 @@ public static class InMatchUiBuilder
     /// <summary>The strip the shot controls of a challenge draw into; shown by the seats only in challenges.</summary>
     static SceneObject PowerBarSpace(RectTransform root)
     {
-        var bar = Place(root, "BottomPowerBar", Bottom, new Vector2(0, BottomStripY), new Vector2(560, 56), active: false);
+        // Between the spin button and the level badge, clear of both.
+        var bar = Place(root, "BottomPowerBar", Bottom, new Vector2(20, BottomStripY), new Vector2(420, 56), active: false);
         Picture(bar, UiArt.Well);
         var fill = Place(bar, "Fill", new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(0, 32));
         fill.pivot = new Vector2(0f, 0.5f);

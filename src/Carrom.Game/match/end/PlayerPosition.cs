@@ -23,6 +23,8 @@ public sealed class PlayerPosition : Behaviour
         profileImage.sprite = info.pSprite ?? UiArt.Avatar((int)info.pIndex - 1);
         playerIndex = seat.playerIndex;
         userLevelTxt.text = Decimal(info.pUserLevel);
+        // Friends at the same screen and the computer have no profile, so no level to show.
+        userLevelTxt.transform.parent!.gameObject.SetActive(info.pUserLevel > 0);
         scoreCountTxt.text = Decimal(seat.myScore);
         blackCountTxt.text = Decimal(seat.blackPotted);
         whiteCountTxt.text = Decimal(seat.whitePotted);

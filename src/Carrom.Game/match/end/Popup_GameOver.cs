@@ -19,6 +19,8 @@ public sealed class Popup_GameOver : PlacesPopup
     public readonly List<RewardCard> rewardsList = [];
     public SceneObject rewardCardTemplate = null!;
     public Transform contentHolder = null!;
+    /// <summary>How many times the cards have been paid: once on showing, once more per completed video.</summary>
+    public int timesPaid;
 
     public void Show()
     {
@@ -44,6 +46,7 @@ public sealed class Popup_GameOver : PlacesPopup
             RewardPayout.Credit(reward, withSound: true);
             rewardsList.Add(card);
         }
+        timesPaid = 1;
     }
 
     // The panels grow one after another, each with the popup chime.
@@ -64,6 +67,12 @@ public sealed class Popup_GameOver : PlacesPopup
     public void GrantReward()
     {
         foreach (var reward in rewards) RewardPayout.Credit(reward, withSound: false);
+        timesPaid++;
+        foreach (var card in rewardsList)
+        {
+            card.Set(card.dataSet!, timesPaid);
+            card.FlyIcons();
+        }
     }
 
     public void Click_DoubleReward() => AdsController.ShowRewarded(status =>
@@ -92,5 +101,6 @@ public sealed class Popup_GameOver : PlacesPopup
         rewards.Clear();
         rewardsList.Clear();
         animatorSequence.Clear();
+        timesPaid = 0;
     }
 }

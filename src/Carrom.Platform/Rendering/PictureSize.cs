@@ -1,6 +1,4 @@
-using Carrom.Platform.Rendering;
-
-namespace Carrom.Game.Art.Board;
+namespace Carrom.Platform.Rendering;
 
 /// <summary>Pixel sizes for cached pictures, matched to how large they land on screen so they stay crisp.</summary>
 public static class PictureSize
