@@ -32,13 +32,13 @@ public static class MatchUiBuilder
         ui.WireTo(gameManager, seats);
         PowerAimManagerBuilder.Build(ui.controls);
         // The chat and the connection icon are controls, under the popups; the offline views cover everything.
-        Online.ChatBuilder.Build(ui.controls, seats);
+        var chat = Online.ChatBuilder.Build(ui.controls, seats);
         Online.ConnectionBuilder.Build(area, ui.controls, TopLeft, new Vector2(70, -330));
-        Layout(canvas, two, four, challenge, ui);
+        Layout(canvas, two, four, challenge, ui, (RectTransform)chat.transform);
         return (canvas, ui.controls);
     }
 
-    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, InMatchUi ui)
+    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, InMatchUi ui, RectTransform chat)
     {
         static RectTransform Rect(Component c) => (RectTransform)c.transform;
         var layout = canvas.gameObject.AddComponent<MatchLayout>();
@@ -52,6 +52,7 @@ public static class MatchUiBuilder
         layout.fourSeatCards = [Rect(four.player1), Rect(four.player2), Rect(four.player3), Rect(four.player4)];
         layout.twoSeatTip = (RectTransform)two.freeStyleTip!.transform;
         layout.fourSeatTip = (RectTransform)four.freeStyleTip!.transform;
+        layout.chat = chat;
     }
 
     static TopBar_2Player TwoSeatBar(RectTransform parent, IReadOnlyList<PlayerController> seatList)

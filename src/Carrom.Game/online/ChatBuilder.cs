@@ -44,9 +44,9 @@ public static class ChatBuilder
 
     static void PhrasePanel(RectTransform root, ChatController chat)
     {
-        var (panel, holder) = Panel(root, "ChatTextBox", 780, new Vector2(880, 1040), new Vector2(400, 66), new Vector2(14, 8), 2);
+        var (panel, holder) = Panel(root, "ChatTextBox", 750, new Vector2(740, 1000), new Vector2(330, 64), new Vector2(14, 8), 2);
         chat.chatItemHolder = holder;
-        var template = TextButton(panel, "ChatItem", Centre, Vector2.Zero, new Vector2(400, 66), Palette.Hardwood, "", 32, () => { });
+        var template = TextButton(panel, "ChatItem", Centre, Vector2.Zero, new Vector2(330, 64), Palette.Hardwood, "", 30, () => { });
         template.gameObject.SetActive(false);
         chat.chatItem = template.gameObject;
         chat.chatTextBox = panel.gameObject;
