@@ -21,11 +21,13 @@ public sealed class CommonUI : Behaviour
     public SceneObject eventSystem = null!;
     public SceneObject topUI = null!;
     public Panel_Settings panelSettings = null!;
+    public PanelSideMenu panelSideMenu = null!;
 
     public void Show()
     {
         canvas.enabled = true;
         panelSettings.Hide();
+        if (panelSideMenu.isOpen) panelSideMenu.Hide();
     }
 
     public void Hide() => canvas.enabled = false;
@@ -64,11 +66,17 @@ public sealed class CommonUI : Behaviour
 
     public void SettingsClick() => panelSettings.Click_Settings();
 
-    // Made before any scene's controller, so an open settings panel takes the back key first.
+    public void SideMenuClick() => panelSideMenu.Click_SideMenu();
+
+    // Made before any scene's controller, so an open settings panel, then an open side menu, takes the back key first.
     protected override void Update()
     {
-        if (!panelSettings.isOpen || !PlatformInput.TakeBack()) return;
-        if (panelSettings.confirmDelete.activeSelf) panelSettings.Click_KeepData();
-        else panelSettings.Click_Settings();
+        if (panelSettings.isOpen)
+        {
+            if (!PlatformInput.TakeBack()) return;
+            if (panelSettings.confirmDelete.activeSelf) panelSettings.Click_KeepData();
+            else panelSettings.Click_Settings();
+        }
+        else if (panelSideMenu.isOpen && PlatformInput.TakeBack()) panelSideMenu.Click_SideMenu();
     }
 }

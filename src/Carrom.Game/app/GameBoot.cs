@@ -83,6 +83,7 @@ public static class GameBoot
         new SceneObject("NoticeBoard").AddComponent<NoticeBoard>();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
+        LevelMapBuilder.Build();
     }
 
     // A finished cloud check refreshes the home screen; any other screen reads the values when it opens.

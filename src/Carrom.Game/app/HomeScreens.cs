@@ -1,5 +1,3 @@
-using Carrom.Game.Online;
-
 namespace Carrom.Game.App;
 
 /// <summary>
@@ -11,8 +9,13 @@ public static class HomeScreens
     static readonly (string name, Action<CtrHome> open)[] screens =
     [
         ("stages", home => home.Click_Stage()),
+        ("levels", home => home.Click_Levels()),
+        ("local", home => home.Click_Multiplayer()),
+        ("exit", home => home.Click_Exit()),
+        ("rate", home => home.ShowRateUs()),
+        ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
         ("online", _ => PopupManager.Instance?.popup_Online?.Show()),
-        ("rooms", _ => OpenRooms()),
+        ("rooms", home => home.Click_Rooms()),
     ];
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
@@ -21,13 +24,6 @@ public static class HomeScreens
 
     /// <summary>The screen the next home start opens; cleared once opened.</summary>
     public static string? Pending { get; set; }
-
-    static void OpenRooms()
-    {
-        LocalStorage.getInstance().game_Type = GAME_TYPE.ONLINE;
-        UsersManager.ResetPlayers();
-        PopupManager.Instance?.popup_Rooms?.Show();
-    }
 
     public static void OpenPending(CtrHome home)
     {

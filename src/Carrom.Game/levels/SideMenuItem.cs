@@ -19,9 +19,22 @@ public sealed class SideMenuItem : Behaviour
     public Image? icon, topBg, bottomBg;
     public Label idText = null!, title = null!, desc = null!, progressText = null!, requirementText = null!;
     public Slider progressBar = null!;
-    public SceneObject starIcon = null!, crownIcon = null!, lockIcon = null!, activeMark = null!;
+    public SceneObject starIcon = null!, crownIcon = null!, activeMark = null!;
+    /// <summary>The lock of a stage row; a level-type menu row has none.</summary>
+    public SceneObject? lockIcon;
     /// <summary>Redraws the whole list after a tap changed it.</summary>
     public Action? refreshList;
+
+    /// <summary>A row of the level-type menu: a stage's name, size and progress.</summary>
+    public void UpdateMenuItem(int index, string nameStr, int levelOn, int totalLevels, LEVEL_TYPE lvlType, Sprite? picture)
+    {
+        if (picture is not null && icon is not null) icon.sprite = picture;
+        idText.text = index.ToString(CultureInfo.InvariantCulture);
+        title.text = nameStr;
+        desc.text = string.Format(CultureInfo.InvariantCulture, "{0} Levels", totalLevels);
+        ShowProgress(levelOn, totalLevels);
+        stage = lvlType;
+    }
 
     public void UpdateMenuItem(StageConfig config, int totalLevels)
     {
@@ -51,7 +64,7 @@ public sealed class SideMenuItem : Behaviour
         progressBar.maxValue = totalLevels;
         progressBar.SetValueWithoutNotify(level);
         progressText.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, totalLevels);
-        lockIcon.SetActive(false);
+        lockIcon?.SetActive(false);
     }
 
     void ShowRequirement(StageConfig config)
@@ -60,7 +73,7 @@ public sealed class SideMenuItem : Behaviour
         starIcon.SetActive(!config.require_LevelCount && config.require_Stars);
         crownIcon.SetActive(!config.require_LevelCount && !config.require_Stars && config.require_Crown);
         requirementText.gameObject.SetActive(true);
-        lockIcon.SetActive(true);
+        lockIcon?.SetActive(true);
     }
 
     /// <summary>What the locked row asks for; only the first requirement that applies is shown.</summary>

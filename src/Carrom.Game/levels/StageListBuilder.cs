@@ -37,11 +37,18 @@ public static class StageListBuilder
     static SideMenuItem Row(RectTransform card, int k, StageManager manager)
     {
         var y = -140f - k * (RowHeight + RowGap) - RowHeight / 2f;
-        var row = Place(card, "Stage" + k, Top, new Vector2(0, y), new Vector2(RowWidth, RowHeight));
+        var item = StageRow(card, "Stage" + k, Top, new Vector2(0, y), manager.SetStageView);
+        item.gameObject.GetComponent<Button>()!.onClick.AddListener(item.ItemClickAction);
+        return item;
+    }
+
+    /// <summary>One stage card; its button is the caller's to wire. The level map shows one as its header.</summary>
+    public static SideMenuItem StageRow(RectTransform parent, string name, Vector2 anchor, Vector2 position, Action? refreshList)
+    {
+        var row = Place(parent, name, anchor, position, new Vector2(RowWidth, RowHeight));
         var item = row.gameObject.AddComponent<SideMenuItem>();
-        var button = row.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(item.ItemClickAction);
-        item.refreshList = manager.SetStageView;
+        row.gameObject.AddComponent<Button>();
+        item.refreshList = refreshList;
         Fill(row, Color.Clear);
 
         item.activeMark = Place(row, "Active", Centre, Vector2.Zero, new Vector2(RowWidth + 16, RowHeight + 16)).gameObject;
@@ -65,14 +72,8 @@ public static class StageListBuilder
 
     static void ProgressBar(RectTransform bottom, SideMenuItem item)
     {
-        var track = Place(bottom, "Progress", new Vector2(0f, 0f), new Vector2(300, 30), new Vector2(520, 28));
-        Fill(track, Palette.Shadow.WithAlpha(0.45f), 15f, takesPointer: false);
-        var fill = Stretch(track, "Fill");
-        Fill(fill, Palette.Gold, 15f, takesPointer: false);
-        item.progressBar = track.gameObject.AddComponent<Slider>();
-        item.progressBar.fillRect = fill;
-        item.progressBar.interactable = false;
-        item.progressText = Text(Place(track, "Text", new Vector2(1f, 0.5f), new Vector2(110, 0), new Vector2(180, 44)), "", 36, Palette.Cream, FontWeight.Bold);
+        item.progressBar = UiKit.ProgressBar(bottom, "Progress", new Vector2(0f, 0f), new Vector2(300, 30), new Vector2(520, 28), Palette.Gold);
+        item.progressText = Text(Place(item.progressBar.transform, "Text", new Vector2(1f, 0.5f), new Vector2(110, 0), new Vector2(180, 44)), "", 36, Palette.Cream, FontWeight.Bold);
     }
 
     static void Requirement(RectTransform bottom, SideMenuItem item)

@@ -51,6 +51,8 @@ public sealed class StageManager : Singleton<StageManager>
     {
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
         HideStageView();
+        // Opening the list put the home menu away; coming back brings it again.
+        CtrHome.Instance?.SetHomeUI(true);
     }
 
     public void GoClickAction()

@@ -1,3 +1,4 @@
+using Carrom.Game.Ads;
 using Carrom.Game.App;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Levels;
@@ -93,6 +94,7 @@ public sealed partial class GameManager
 
     public void ContinueGameOver()
     {
+        AdsController.CheckShowAd(AD_AT.GameEnd);
         switch (Settings.game_Type)
         {
             case GAME_TYPE.CHALLENGE: Handler.ShowGameOver(); break;

@@ -1,3 +1,4 @@
+using Carrom.Game.Ads;
 using Carrom.Game.App;
 using Carrom.Game.Sound;
 using Carrom.Game.App.Feedback;
@@ -48,6 +49,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         levelPile?.SetActive(false);
         StatsData.CountPlay += 1;
         AppController.Instance?.commonUI.HideForGame();
+        AdsController.CheckShowAd(AD_AT.GameStart);
         Invoke(configureGame, 0.4f);
     }
 

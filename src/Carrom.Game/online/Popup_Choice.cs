@@ -30,7 +30,7 @@ public sealed class Popup_Choice : PopupBase
     {
         Close();
         Match.carrom_Type = board;
-        // Pass-and-play and the computer are set up on the home screen's own panel.
         if (Match.game_Type == GAME_TYPE.ONLINE) popupOnline.Show();
+        else PopupManager.Instance?.popup_Local?.Show();
     }
 }

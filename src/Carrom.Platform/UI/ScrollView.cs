@@ -23,10 +23,14 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
     public float decelerationRate = 0.135f;
     /// <summary>Canvas units per wheel notch.</summary>
     public float scrollSensitivity = 60f;
+    /// <summary>Seconds a wheel notch takes to glide in; 0 jumps at once.</summary>
+    public float wheelGlide;
 
     /// <summary>Canvas units per second, in anchored (y-up) terms.</summary>
     public Vector2 velocity;
     bool dragging;
+    /// <summary>Where the wheel is gliding the content to, while it glides.</summary>
+    Vector2? wheelGoal;
     Vector2 pointerStart, contentStart, previousPosition;
 
     bool ready => content is { canvas: not null } && rectTransform.canvas is not null;
@@ -67,13 +71,27 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData) => velocity = Vector2.Zero;
+    public void OnPointerDown(PointerEventData eventData) => Stop();
+
+    /// <summary>Ends any glide: inertia, a wheel glide and a drag under way.</summary>
+    public void Stop()
+    {
+        velocity = Vector2.Zero;
+        wheelGoal = null;
+        dragging = false;
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        base.OnDisable();
+    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!ready) return;
+        Stop();
         dragging = true;
-        velocity = Vector2.Zero;
         pointerStart = rectTransform.ScreenToLocal(eventData.pressPosition);
         contentStart = content!.anchoredPosition;
     }
@@ -98,21 +116,48 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
-    public void OnScroll(PointerEventData eventData)
+    public void OnScroll(PointerEventData eventData) => ScrollBy(eventData.scrollDelta);
+
+    /// <summary>Scrolls as the wheel would by <paramref name="notches"/> (positive: up, or back along a row); keys use it too.</summary>
+    public void ScrollBy(float notches)
     {
         if (!ready) return;
-        var step = eventData.scrollDelta * scrollSensitivity;
-        // The wheel scrolls the list it can: down the column, or along the row of a sideways list.
-        var target = content!.anchoredPosition + (vertical ? new Vector2(0f, -step) : new Vector2(step, 0f));
+        var step = notches * scrollSensitivity;
+        // The wheel scrolls the list it can: down the column, or along the row of a sideways list. Notches
+        // that come while a glide runs add to where it is going, so a fast spin travels far and smoothly.
+        var from = wheelGoal ?? content!.anchoredPosition;
+        var target = from + (vertical ? new Vector2(0f, -step) : new Vector2(step, 0f));
         if (movementType != MovementType.Unrestricted) target += OffsetAt(target);
         velocity = Vector2.Zero;
-        Move(target);
+        if (wheelGlide > 0f) wheelGoal = target;
+        else Move(target);
+    }
+
+    /// <summary>Eases the content toward the wheel's goal; true while the glide runs.</summary>
+    bool GlideWheel(float dt)
+    {
+        if (wheelGoal is not { } goal) return false;
+        var position = content!.anchoredPosition;
+        // About 95% of the way in one glide time, whatever the frame rate.
+        var next = Vector2.Lerp(position, goal, 1f - MathF.Exp(-3f * dt / wheelGlide));
+        if (Vector2.DistanceSquared(next, goal) < 0.25f)
+        {
+            next = goal;
+            wheelGoal = null;
+        }
+        Move(next);
+        return true;
     }
 
     protected override void LateUpdate()
     {
         var dt = Time.unscaledDeltaTime;
         if (!ready || dt <= 0f) return;
+        if (GlideWheel(dt))
+        {
+            previousPosition = content!.anchoredPosition;
+            return;
+        }
         var position = content!.anchoredPosition;
         if (!dragging)
         {

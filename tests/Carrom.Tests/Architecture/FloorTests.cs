@@ -16,7 +16,8 @@ public class FloorTests
         { "App.Sounds", "" },
         { "Sound", $"{Floors} App.Sounds" },
         { "Art.Ui", "" },
-        { "Ads", Floors },
+        // The placements read the remote switches and show the shell's toasts.
+        { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
         { "Economy", $"{Floors} Sound Match Profile" },
         // Online play's screens are built and shown like the shell's own.
@@ -30,7 +31,7 @@ public class FloorTests
         { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
-        { "App.Building", $"{Floors} App App.Audio Art.Ui Levels" },
+        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         // Home starts matches, which begin from fresh seat records, and opens online play's screens.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },

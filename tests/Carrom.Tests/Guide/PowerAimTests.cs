@@ -10,18 +10,6 @@ namespace Carrom.Tests.Guide;
 
 public sealed class PowerAimTests : EngineTest
 {
-    /// <summary>A video that ends the way the case says.</summary>
-    sealed class FixedOutcomeAds(AD_STATUS outcome) : RewardedAds
-    {
-        public int shown;
-
-        public override void ShowAd(Action<AD_STATUS> callback)
-        {
-            shown++;
-            callback(outcome);
-        }
-    }
-
     readonly GuideSystem guide;
 
     public PowerAimTests()
@@ -42,12 +30,12 @@ public sealed class PowerAimTests : EngineTest
         return PowerAimManagerBuilder.Build(Canvas("MatchUI", 10).rectTransform);
     }
 
-    static FixedOutcomeAds VideoEnding(AD_STATUS outcome)
+    /// <summary>A video that ends the way the case says.</summary>
+    static FakeAd VideoEnding(AD_STATUS outcome)
     {
-        var ads = new SceneObject("AdsController").AddComponent<AdsController>();
-        var video = new FixedOutcomeAds(outcome);
-        ads.rewardedAds = video;
-        return video;
+        var network = FakeAdNetwork.Install(outcome);
+        new SceneObject("AdsController").AddComponent<AdsController>();
+        return network.Video;
     }
 
     [Theory]
@@ -71,7 +59,7 @@ public sealed class PowerAimTests : EngineTest
 
         manager.guideActionCommon();
 
-        Assert.Equal(1, video.shown);
+        Assert.Equal(1, video.shows);
         Assert.Equal(2, StatsData.PowerAim);
         Assert.Equal("2", manager.turnText.text);
         Assert.False(manager.adsHolder.activeSelf);
@@ -107,7 +95,7 @@ public sealed class PowerAimTests : EngineTest
         Assert.Equal(2, StatsData.PowerAim);
         Assert.True(StatsData.PowerAimActive);
         Assert.True(manager.activeBg.activeSelf);
-        Assert.Equal(0, video.shown);
+        Assert.Equal(0, video.shows);
 
         manager.AimUsed();
 

@@ -12,11 +12,6 @@ public sealed class ResultSceneTests : ShellTest
 {
     const int StartCoins = 100, StartGems = 10, StartAim = 3;
 
-    sealed class FixedAds(AD_STATUS status) : RewardedAds
-    {
-        public override void ShowAd(Action<AD_STATUS> callback) => callback(status);
-    }
-
     SceneOverController Open(int stars, bool crown, bool allCombo = true, bool allLives = true)
     {
         var match = LocalStorage.getInstance();
@@ -84,7 +79,8 @@ public sealed class ResultSceneTests : ShellTest
     [InlineData(AD_STATUS.FALIED, 1)]
     public void Only_a_completed_video_doubles_the_rewards_and_the_statistics_keep_the_single_amounts(AD_STATUS status, int times)
     {
-        new SceneObject("AdsController").AddComponent<AdsController>().rewardedAds = new FixedAds(status);
+        FakeAdNetwork.Install(status);
+        new SceneObject("AdsController").AddComponent<AdsController>();
         var result = Open(stars: 2, crown: false);
         host.Seconds(3f);
         var gems = result.gemsEarned;
@@ -102,6 +98,7 @@ public sealed class ResultSceneTests : ShellTest
     public void Next_goes_home_with_the_ladder_set_to_open()
     {
         new SceneObject("DOManager").AddComponent<DOManager>();
+        var map = LevelMapBuilder.Build();
         var result = Open(stars: 1, crown: false);
         host.Seconds(3f);
 
@@ -111,7 +108,7 @@ public sealed class ResultSceneTests : ShellTest
         Assert.Equal(Info.scene_home, SceneManager.activeSceneName);
         Assert.Equal(1, StatsData.LevelPlayingTemp);
         Assert.False(Global.autoLevelOpen, "home has opened the ladder and cleared the flag");
-        Assert.True(StageManager.Instance!.IsShown);
+        Assert.True(map.IsShown);
     }
 
     [Fact]

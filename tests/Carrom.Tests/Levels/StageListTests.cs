@@ -79,7 +79,7 @@ public sealed class StageListTests : ProfileTest
     {
         StatsData.LevelStars_Total = 40;
         var row = Row(Stage(LEVEL_TYPE.MASTER, stars: true, threshold: 30));
-        Assert.True(row.lockIcon.activeSelf);
+        Assert.True(row.lockIcon!.activeSelf);
 
         row.ItemClickAction();
         Assert.Equal((int)LEVEL_TYPE.NORMAL, StatsData.LevelStageOn);
@@ -100,7 +100,7 @@ public sealed class StageListTests : ProfileTest
         Assert.Equal("12/60", row.progressText.text);
         Assert.Equal((60f, 12f), (row.progressBar.maxValue, row.progressBar.value));
         Assert.True(row.progressBar.gameObject.activeSelf);
-        Assert.False(row.lockIcon.activeSelf);
+        Assert.False(row.lockIcon!.activeSelf);
         Assert.False(row.requirementText.gameObject.activeSelf);
         Assert.True(row.activeMark.activeSelf);
         Assert.Equal(Color.FromHex("#2A9D8F"), row.stageConfig!.StageColor);
@@ -117,7 +117,7 @@ public sealed class StageListTests : ProfileTest
         var row = Row(Stage(LEVEL_TYPE.HARD, levels, stars, crowns));
 
         Assert.Equal(text, row.requirementText.text);
-        Assert.Equal((starIcon, crownIcon, true, false), (row.starIcon.activeSelf, row.crownIcon.activeSelf, row.lockIcon.activeSelf, row.progressBar.gameObject.activeSelf));
+        Assert.Equal((starIcon, crownIcon, true, false), (row.starIcon.activeSelf, row.crownIcon.activeSelf, row.lockIcon!.activeSelf, row.progressBar.gameObject.activeSelf));
     }
 
     [Fact]

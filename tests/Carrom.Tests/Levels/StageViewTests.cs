@@ -49,18 +49,20 @@ public sealed class StageViewTests : ShellTest
     }
 
     [Fact]
-    public void Go_plays_the_next_level_of_the_selected_stage()
+    public void Go_opens_the_level_map_of_the_selected_stage_at_its_next_level()
     {
         StatsData.SetLevelOn((int)LEVEL_TYPE.NORMAL, 7);
+        var map = LevelMapBuilder.Build();
         Open(Info.scene_home);
         CtrHome.Instance!.Click_Stage();
 
         Stages.GoClickAction();
         host.Frames(3);
 
-        Assert.Equal(Info.scene_game, SceneManager.activeSceneName);
-        Assert.Equal(GAME_TYPE.CHALLENGE, LocalStorage.getInstance().game_Type);
-        Assert.Equal((7, (int)LEVEL_TYPE.NORMAL), (StatsData.LevelPlaying, StatsData.StagePlaying));
+        Assert.False(Stages.IsShown);
+        Assert.True(map.IsShown);
+        Assert.Equal((int)LEVEL_TYPE.NORMAL, StatsData.StagePlaying);
+        Assert.Equal(7, map.levelCardHolder.currentLevel_Btn!.levelIndex);
     }
 
     [Fact]
@@ -68,9 +70,10 @@ public sealed class StageViewTests : ShellTest
     {
         StatsData.SetLevelOn((int)LEVEL_TYPE.NORMAL, 60);
         StatsData.LevelPlaying = 3;
+        LevelMapBuilder.Build();
         Open(Info.scene_home);
 
-        CtrHome.Instance!.Click_Levels();
+        CtrHome.Instance!.Click_Continue();
         host.Frames(3);
 
         Assert.Equal(Info.scene_home, SceneManager.activeSceneName);

@@ -94,7 +94,8 @@ public sealed class MatchEndChallengeTests : MatchEndFixture
     [Fact]
     public void A_video_that_did_not_finish_leaves_only_the_way_out_and_takes_a_new_press()
     {
-        Carrom.Game.Ads.AdsController.Instance!.rewardedAds = new ClosedVideo();
+        FakeAdNetwork.Install(Carrom.Game.Ads.AD_STATUS.CLOSED);
+        Carrom.Game.Ads.AdsController.Instance!.rewardedAds.RequestAd(new Carrom.Game.Ads.Ads_Config());
         ui.popupContinue.Open();
 
         ui.popupContinue.Click_Continue();
@@ -102,10 +103,5 @@ public sealed class MatchEndChallengeTests : MatchEndFixture
         Assert.False(ui.popupContinue.buttonContinue.activeSelf);
         Assert.False(ui.popupContinue.isClick);
         Assert.True(ui.popupContinue.btnNoThanks.activeSelf);
-    }
-
-    sealed class ClosedVideo : Carrom.Game.Ads.RewardedAds
-    {
-        public override void ShowAd(Action<Carrom.Game.Ads.AD_STATUS> callback) => callback(Carrom.Game.Ads.AD_STATUS.CLOSED);
     }
 }

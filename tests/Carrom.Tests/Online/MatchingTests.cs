@@ -38,7 +38,7 @@ public sealed class MatchingTests : ShellTest
     /// <summary>Home's online button, then classic, two seats and black-and-white, as a player taps them.</summary>
     void ToRooms(PLAYERS_PLAYING seats = PLAYERS_PLAYING.TWO_PLAYER)
     {
-        Engine.FindObjectOfType<PanelPlay>()!.Click_Online();
+        CtrHome.Instance!.Click_Online();
         Popups.popup_Choice!.Click_Classic();
         if (seats == PLAYERS_PLAYING.TWO_PLAYER) Popups.popup_Online!.Click_2Player();
         else Popups.popup_Online!.Click_4Player();

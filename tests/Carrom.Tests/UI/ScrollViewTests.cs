@@ -111,4 +111,35 @@ public sealed class ScrollViewTests : UiTest
         script.Scroll(100).Wait().Play(host);
         Assert.Equal(0f, content.anchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void A_gliding_wheel_eases_in_adds_quick_notches_and_stops_at_the_end()
+    {
+        scroll.wheelGlide = 0.15f;
+
+        script.Scroll(-2).Wait().Play(host);
+        var early = content.anchoredPosition.Y;
+        Assert.InRange(early, 1f, 2 * scroll.scrollSensitivity - 1f);
+        script.Scroll(-2).Wait().Play(host);
+        host.Seconds(0.6f);
+        Assert.Equal(4 * scroll.scrollSensitivity, content.anchoredPosition.Y, 1);
+
+        script.Scroll(-100).Wait().Play(host);
+        host.Seconds(0.6f);
+        Assert.Equal(600f, content.anchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_press_stops_a_wheel_glide_where_it_is()
+    {
+        scroll.wheelGlide = 0.3f;
+        script.Scroll(-5).Wait().Play(host);
+
+        script.PressAt(At(250, 150)).Wait().Play(host);
+        var held = content.anchoredPosition.Y;
+        host.Seconds(0.5f);
+
+        Assert.Equal(held, content.anchoredPosition.Y, 1);
+        Assert.True(held < 5 * scroll.scrollSensitivity);
+    }
 }

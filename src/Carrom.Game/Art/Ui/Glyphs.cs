@@ -118,6 +118,13 @@ public static class Glyphs
         p.FillRoundedRect(b.R(58, 14, 20, 72), b.L(6), tint);
     }
 
+    /// <summary>Three bars: the side menu.</summary>
+    public static void Menu(IPainter p, Rect r, Color tint)
+    {
+        var b = new IconBox(r);
+        for (var k = 0; k < 3; k++) p.FillRoundedRect(b.R(14, 18 + k * 26, 72, 14), b.L(7), tint);
+    }
+
     public static void Play(IPainter p, Rect r, Color tint)
     {
         var b = new IconBox(r);

@@ -54,8 +54,17 @@ public sealed class Panel_Settings : Behaviour
         }
     }
 
-    /// <summary>The rate prompt is not built yet, so the review button goes straight to the store page.</summary>
-    public void Click_Review() => OpenLink(Info.appAndroidUrl);
+    /// <summary>The review button opens the rate prompt where there is one (home), else the store page itself.</summary>
+    public void Click_Review()
+    {
+        if (PopupManager.Instance?.popup_Rate is not { IsDestroyed: false } rate)
+        {
+            OpenLink(Info.appAndroidUrl);
+            return;
+        }
+        Hide();
+        rate.Show();
+    }
     public void Click_OtherGames() => OpenLink(Info.devPageAndroid);
     public void Click_Facebook() => OpenLink(Info.devFacebookUrl);
     public void Click_Privacy() => OpenLink(Info.privacyUrl);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Game.Ads;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Levels;
 using Carrom.Platform.Rendering;
@@ -23,6 +24,8 @@ public static class CommonUIBuilder
         var ui = root.AddComponent<CommonUI>();
         ui.canvas = canvas;
         ui.panelSettings = SettingsPanelBuilder.Build(canvas.rectTransform);
+        ui.panelSideMenu = SideMenuBuilder.Build(canvas.rectTransform);
+        AdSpace(canvas.rectTransform);
         ui.topUI = TopBar(canvas.rectTransform, ui);
         ui._GetItem = FlyingIcons(canvas.rectTransform, ui);
         ui.eventSystem = new SceneObject("EventSystem", canvas.transform);
@@ -46,8 +49,17 @@ public static class CommonUIBuilder
 
         ui._StarCrown = StarCrownStrip(bar);
 
+        IconButton(bar, "SideMenu", new Vector2(1f, 0.5f), new Vector2(-220, 4), 112, Palette.Orange, UiArt.Menu, ui.SideMenuClick);
         IconButton(bar, "Settings", new Vector2(1f, 0.5f), new Vector2(-90, 4), 112, Palette.Teal, UiArt.Gear, ui.SettingsClick);
         return bar.gameObject;
+    }
+
+    /// <summary>The room the bottom banner takes; the ads decide whether it shows.</summary>
+    static void AdSpace(RectTransform canvas)
+    {
+        var space = Place(canvas, "AdSpace", Bottom, new Vector2(0, 75), new Vector2(Carrom.Platform.UI.Canvas.ReferenceWidth, 150), active: false);
+        Fill(space, Palette.Shadow.WithAlpha(0.8f));
+        AdsController.Instance?.SetAdSpace(space.gameObject);
     }
 
     /// <summary>The ladder's star and crown totals, in a strip hanging under the bar.</summary>

@@ -11,15 +11,8 @@ public static class ExitPopupBuilder
 {
     public static Popup_Exit Build(RectTransform area)
     {
-        var view = Stretch(area, "PopupExit", active: false);
-        var group = view.gameObject.AddComponent<CanvasGroup>();
-        Dim(view, 0.6f).color = Color.White;
-        var card = Place(view, "Card", Centre, Vector2.Zero, new Vector2(820, 620));
-        Picture(card, UiArt.Card, takesPointer: true);
-        var exit = view.gameObject.AddComponent<Popup_Exit>();
-        exit.parent = view.gameObject;
-        exit.canvasGroup = group;
-        exit.popup = card;
+        var exit = Popup<Popup_Exit>(area, "PopupExit", new Vector2(820, 620));
+        var card = exit.popup;
         Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(640, 90)), "EXIT", 70, Palette.Ink, FontWeight.Bold);
         Text(Place(card, "Question", Top, new Vector2(0, -240), new Vector2(700, 80)), "Leave the game?", 50, Palette.InkSoft, FontWeight.SemiBold);
         TextButton(card, "Stay", Bottom, new Vector2(-170, 130), new Vector2(300, 120), Palette.Green, "STAY", 46, exit.Hide);

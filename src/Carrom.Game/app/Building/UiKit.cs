@@ -79,6 +79,24 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A popup: a dim over the whole screen and a card in its middle, hidden until opened. The card is the
+    /// part that scales in; its contents are the caller's.
+    /// </summary>
+    public static T Popup<T>(RectTransform area, string name, Vector2 size) where T : PopupBase, new()
+    {
+        var view = Stretch(area, name, active: false);
+        var group = view.gameObject.AddComponent<CanvasGroup>();
+        Dim(view, 0.6f).color = Color.White;
+        var card = Place(view, "Card", Centre, Vector2.Zero, size);
+        Picture(card, UiArt.Card, takesPointer: true);
+        var popup = view.gameObject.AddComponent<T>();
+        popup.parent = view.gameObject;
+        popup.canvasGroup = group;
+        popup.popup = card;
+        return popup;
+    }
+
     public static Label Text(RectTransform element, string text, float size, Color color, FontWeight weight = FontWeight.SemiBold,
         HorizontalAlign align = HorizontalAlign.Center)
     {
@@ -112,6 +130,19 @@ public static class UiKit
         var feedback = element.gameObject.AddComponent<ButtonBase>();
         feedback.isOtherTarget = true;
         return button;
+    }
+
+    /// <summary>A bar that shows progress and takes no input: a dark track with a coloured fill.</summary>
+    public static Slider ProgressBar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fillColor)
+    {
+        var track = Place(parent, name, anchor, position, size);
+        Fill(track, Palette.Shadow.WithAlpha(0.45f), size.Y / 2f, takesPointer: false);
+        var fill = Stretch(track, "Fill");
+        Fill(fill, fillColor, size.Y / 2f, takesPointer: false);
+        var bar = track.gameObject.AddComponent<Slider>();
+        bar.fillRect = fill;
+        bar.interactable = false;
+        return bar;
     }
 
     /// <summary>A wide button with a label on its face.</summary>

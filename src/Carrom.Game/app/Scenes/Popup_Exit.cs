@@ -1,3 +1,4 @@
+using Carrom.Game.Ads;
 using Carrom.Game.Core;
 using Carrom.Platform.Services;
 
@@ -11,9 +12,18 @@ public sealed class Popup_Exit : PopupBase
 
     public bool isShown => parent.activeSelf;
 
-    public void Show() => Open();
+    public void Show()
+    {
+        Open();
+        AdsController.Instance?.squareBanner.ShowAd();
+        AdsController.CheckShowAd(AD_AT.ExitScreen);
+    }
 
-    public void Hide() => Close();
+    public void Hide()
+    {
+        AdsController.Instance?.squareBanner.HideAd();
+        Close();
+    }
 
     public void Click_Okay()
     {

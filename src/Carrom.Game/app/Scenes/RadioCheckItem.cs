@@ -2,13 +2,11 @@ using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
 
-/// <summary>One choice of a radio group: its highlight shows while it is the chosen one.</summary>
+/// <summary>One choice of a radio group; its highlight shows while it is selected.</summary>
 public sealed class RadioCheckItem : Behaviour
 {
     public bool isSelected;
     public SceneObject activeBg = null!;
-
-    protected override void Awake() => UnSelect();
 
     public void Select()
     {
