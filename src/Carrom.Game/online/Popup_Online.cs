@@ -8,24 +8,9 @@ namespace Carrom.Game.Online;
 /// <summary>
 /// The online set-up: how many seats, then the rules; choosing the rules leads straight to the rooms.
 /// </summary>
-public sealed class Popup_Online : PopupBase
+public sealed class Popup_Online : SetUpPopup
 {
-    public RadioCheckView gameType = null!, carromModes = null!;
-    public PagedView pagingView = null!;
     public Popup_Rooms popupRooms = null!;
-
-    static LocalStorage Match => LocalStorage.getInstance();
-
-    public void Show()
-    {
-        Open();
-        gameType.RadioItemClicked(-1);
-        carromModes.RadioItemClicked(-1);
-        pagingView.GoToPage(0, animate: false);
-    }
-
-    /// <summary>Opens again with the choices as they were.</summary>
-    public void BackShow() => Open();
 
     /// <summary>Shows the stored seats and rules as chosen.</summary>
     public void ConfigureSelected()
@@ -34,8 +19,6 @@ public sealed class Popup_Online : PopupBase
         gameType.RadioItemClicked(Match.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER ? 1 : 0);
         carromModes.RadioItemClicked(Match.carrom_Mode == CARROM_MODE.FREESTYLE ? 1 : 0);
     }
-
-    public void Click_Home() => Close();
 
     protected override void Update()
     {

@@ -10,25 +10,16 @@ namespace Carrom.Game.App;
 /// each button writes the match settings at once, the last one tapped wins, and Play appears once a rule is
 /// chosen.
 /// </summary>
-public sealed class Popup_Local : PopupBase
+public sealed class Popup_Local : SetUpPopup
 {
-    public RadioCheckView gameType = null!, carromModes = null!;
-    public PagedView pagingView = null!;
     public SceneObject playHolder = null!;
 
-    static LocalStorage Match => LocalStorage.getInstance();
-
-    public void Show()
+    /// <summary>Play shows once a rule is chosen.</summary>
+    public override void Show()
     {
-        Open();
-        gameType.RadioItemClicked(-1);
-        carromModes.RadioItemClicked(-1);
-        pagingView.GoToPage(0, animate: false);
+        base.Show();
         playHolder.SetActive(false);
     }
-
-    /// <summary>Opens again with the choices as they were.</summary>
-    public void BackShow() => Open();
 
     public void ConfigureSelected()
     {
@@ -92,6 +83,4 @@ public sealed class Popup_Local : PopupBase
         PopupManager.Instance?.popup_Rooms?.Show();
         Close();
     }
-
-    public void Click_Home() => Close();
 }
