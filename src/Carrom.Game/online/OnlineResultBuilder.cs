@@ -20,7 +20,7 @@ public static class OnlineResultBuilder
         EndPopupsBuilder.Title(card, "RESULT");
         (result.first, result.second, result.thrid, result.fourth) = EndPopupsBuilder.PlacePanels(card);
 
-        result.rewardPile = Place(card, "RewardPile", Top, new Vector2(0, -960), new Vector2(380, 190));
+        result.rewardPile = Place(card, "RewardPile", Top, new Vector2(0, -1090), new Vector2(380, 190));
         Picture(result.rewardPile, UiArt.Pill, Palette.Hardwood);
         result.roomImg = Picture(Place(result.rewardPile, "Room", new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(110, 110)), UiArt.Room(1));
         Picture(Place(result.rewardPile, "Coin", Centre, new Vector2(-10, 0), new Vector2(70, 70)), UiArt.Coin);
@@ -40,7 +40,8 @@ public static class OnlineResultBuilder
 
     static Platform.Scenes.SceneObject Banner(RectTransform card, string name, string text, Color tint)
     {
-        var banner = Place(card, name, Bottom, new Vector2(0, 330), new Vector2(640, 130), active: false);
+        // Under the four places, where the result reads with the ranking.
+        var banner = Place(card, name, Top, new Vector2(0, -870), new Vector2(640, 130), active: false);
         Picture(banner, UiArt.ButtonFace, tint);
         Text(Place(banner, "Text", Centre, new Vector2(0, 6), new Vector2(600, 90)), text, 72, Palette.Cream, FontWeight.Bold).wrap = false;
         return banner.gameObject;
