@@ -1,7 +1,5 @@
 using Carrom.Game.App;
 using Carrom.Game.Sound;
-using Carrom.Platform.Scenes;
-using Carrom.Platform.UI;
 
 namespace Carrom.Game.Online;
 
