@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.App;
 
 /// <summary>
@@ -14,9 +16,16 @@ public static class HomeScreens
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
+        ("shop", home => home.Click_Shop()),
+        ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
+        ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),
+        ("shop-currency", _ => Shop(ITEM_TYPE.IAP)),
         ("online", _ => PopupManager.Instance?.popup_Online?.Show()),
         ("rooms", home => home.Click_Rooms()),
     ];
+
+    static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
 

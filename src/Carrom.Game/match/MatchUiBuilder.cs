@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Game.App.Transitions;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
@@ -30,11 +31,16 @@ public static class MatchUiBuilder
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         var ui = InMatchUiBuilder.Build(area);
         ui.WireTo(gameManager, seats);
-        PowerAimManagerBuilder.Build(ui.controls);
+        var powerAim = PowerAimManagerBuilder.Build(ui.controls);
         // The chat and the connection icon are controls, under the popups; the offline views cover everything.
         var chat = Online.ChatBuilder.Build(ui.controls, seats);
         Online.ConnectionBuilder.Build(area, ui.controls, TopLeft, new Vector2(70, -330));
         Layout(canvas, two, four, challenge, ui, (RectTransform)chat.transform);
+        // The power-aim button is the one panel beside the board that has no use while a shot runs.
+        // It takes the panels' resting places when first enabled, so it wakes once they are set.
+        var holder = new SceneObject("CanvasAnimator", area, active: false);
+        holder.AddComponent<CanvasAnimator>().bottomView = (RectTransform)powerAim.transform;
+        holder.SetActive(true);
         return (canvas, ui.controls);
     }
 

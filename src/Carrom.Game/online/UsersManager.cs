@@ -1,6 +1,8 @@
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
+using Carrom.Platform.Rendering;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Online;
@@ -25,13 +27,17 @@ public static class UsersManager
     {
         foreach (var seat in seats) seat.resetGameInfo();
         seats[0].pName = StatsData.UserName;
-        seats[0].pSprite = UiArt.Avatar(StatsData.PhotoId);
+        seats[0].pSprite = ProfilePicture(StatsData.PhotoId);
         // The device's player has a profile level; a new profile is at level 1, not 0.
         seats[0].pUserLevel = Math.Max(1, StatsData.UserLevel);
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CPU) seats[2].pName = "CPU";
         for (var k = 1; k < seats.Length; k++) seats[k].pSprite = UiArt.Avatar(k);
         Array.Fill(foundIndex, -1);
     }
+
+    /// <summary>The player's chosen picture from the shop's catalogue, or the first avatar for a number it does not hold.</summary>
+    static Sprite ProfilePicture(int photoId) =>
+        AssetsManager.Instance?.profilePics is { } pictures && photoId >= 0 && photoId < pictures.Count ? pictures[photoId] : UiArt.Avatar(0);
 
     /// <summary>
     /// Gives seat 2, 3 or 4 a roster identity drawn at random. The draw comes first, so asking for any

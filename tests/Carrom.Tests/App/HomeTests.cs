@@ -76,7 +76,7 @@ public sealed class HomeTests : HomeTest
         Assert.Equal("CPU", UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
     }
 
-    public static TheoryData<string> Later => ["shop", "profile", "spin", "bonus"];
+    public static TheoryData<string> Later => ["profile", "spin", "bonus"];
 
     [Theory]
     [MemberData(nameof(Later))]
@@ -85,7 +85,6 @@ public sealed class HomeTests : HomeTest
         Open(Info.scene_home);
         Action click = button switch
         {
-            "shop" => Home.Click_Shop,
             "profile" => Home.Click_MyPage,
             "spin" => Home.Click_SpinWheel,
             _ => Home.Click_DailyRewards,
