@@ -167,9 +167,9 @@ public static class OnlinePopupsBuilder
     /// <summary>A flying coin, kept inactive as the template the screens copy.</summary>
     public static SceneObject CoinTemplate(RectTransform parent)
     {
-        var coin = Place(parent, "CoinFlyer", Centre, Vector2.Zero, new Vector2(56, 56), active: false);
+        var coin = Place(parent, "CoinFlyer", TopLeft, Vector2.Zero, new Vector2(56, 56), active: false);
         Picture(coin, UiArt.Coin);
-        coin.gameObject.AddComponent<CoinFlyer>();
+        coin.gameObject.AddComponent<App.Transitions.CoinFlyer>();
         return coin.gameObject;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Carrom.Game.App;
+using Carrom.Game.App.Transitions;
 using Carrom.Game.Match;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
@@ -62,7 +63,7 @@ public sealed class Popup_GameOverOnline : PlacesPopup
 
     public void startCoinFly()
     {
-        CoinFlyer.Launch(coinFlyer, parent.transform, rewardPile, (RectTransform)first.transform, PrizeCoins);
+        FlyingCoins.Launch(coinFlyer, (RectTransform)parent.transform, rewardPile, (RectTransform)first.transform, PrizeCoins, COIN_FLYER_TYPE.COLLECTING_REWARD);
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.CoinsCollected, 1f);
     }
 

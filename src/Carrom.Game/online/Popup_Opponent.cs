@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Carrom.Game.App;
+using Carrom.Game.App.Transitions;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
@@ -162,7 +163,8 @@ public sealed class Popup_Opponent : PopupBase
     void FlyFee(PlayerCard card)
     {
         if (hasBackedOut) return;
-        CoinFlyer.Launch(coinFlyer, parent.transform, (RectTransform)card.feeIcon.transform, (RectTransform)rewardPileText.transform, FeeCoins);
+        FlyingCoins.Launch(coinFlyer, (RectTransform)parent.transform, (RectTransform)card.feeIcon.transform, (RectTransform)rewardPileText.transform,
+            FeeCoins, COIN_FLYER_TYPE.FINDING_OPPONENT);
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.CoinsCollected, 1f);
     }
 

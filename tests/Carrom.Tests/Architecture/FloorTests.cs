@@ -23,7 +23,7 @@ public class FloorTests
         { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Match Profile" },
         { "App.Transitions", $"{Floors} Sound" },
         // Online play's screens are built and shown like the shell's own.
-        { "Online", $"{Floors} Sound App App.Building Art.Ui Economy Levels Match Profile" },
+        { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
