@@ -33,13 +33,9 @@ public static class OnlinePopupsBuilder
 
     static (T popup, RectTransform card) Frame<T>(RectTransform root, string name, Vector2 size, string heading) where T : PopupBase, new()
     {
-        var (view, group, card) = EndPopupsBuilder.Popup(root, name, size);
-        var popup = view.gameObject.AddComponent<T>();
-        popup.parent = view.gameObject;
-        popup.canvasGroup = group;
-        popup.popup = card;
-        if (heading.Length > 0) EndPopupsBuilder.Title(card, heading);
-        return (popup, card);
+        var popup = Popup<T>(root, name, size);
+        if (heading.Length > 0) EndPopupsBuilder.Title(popup.popup, heading);
+        return (popup, popup.popup);
     }
 
     static void CloseButton(RectTransform card, Action onClick) =>

@@ -12,11 +12,9 @@ public static class OnlineResultBuilder
 {
     public static Popup_GameOverOnline Build(RectTransform root)
     {
-        var (view, group, card) = EndPopupsBuilder.Popup(root, "Popup_GameOverOnline", new Vector2(940, 1500));
-        var result = view.gameObject.AddComponent<Popup_GameOverOnline>();
-        result.parent = view.gameObject;
-        result.canvasGroup = group;
-        result.popup = card;
+        var result = Popup<Popup_GameOverOnline>(root, "Popup_GameOverOnline", new Vector2(940, 1500));
+        var card = result.popup;
+        var view = (RectTransform)result.parent.transform;
         EndPopupsBuilder.Title(card, "RESULT");
         (result.first, result.second, result.thrid, result.fourth) = EndPopupsBuilder.PlacePanels(card);
 

@@ -32,6 +32,7 @@ public static class UsersManager
         seats[0].pUserLevel = Math.Max(1, StatsData.UserLevel);
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CPU) seats[2].pName = "CPU";
         for (var k = 1; k < seats.Length; k++) seats[k].pSprite = UiArt.Avatar(k);
+        if (LocalStorage.getInstance().game_Type == GAME_TYPE.LOCAL) LocalSeatNames.Apply(seats);
         Array.Fill(foundIndex, -1);
     }
 

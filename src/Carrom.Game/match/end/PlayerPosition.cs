@@ -36,4 +36,7 @@ public sealed class PlayerPosition : Behaviour
     }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shown when this place is tied with a neighbour's and the seat order decided it.</summary>
+    public SceneObject? tieNote;
 }
