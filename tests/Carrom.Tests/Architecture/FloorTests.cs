@@ -19,7 +19,9 @@ public class FloorTests
         // The placements read the remote switches and show the shell's toasts.
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
-        { "Economy", $"{Floors} Sound Match Profile" },
+        // The timed bonuses and the wheel are home popups: built with the shell's kit, paid through the
+        // top bar's fly-in, and the ladder's cards are watched for through the rewarded video.
+        { "Economy", $"{Floors} Sound Ads App App.Building Art.Ui Levels Match Profile" },
         { "Online", $"{Floors} Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },

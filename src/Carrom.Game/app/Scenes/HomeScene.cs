@@ -29,6 +29,8 @@ public static class HomeScene
         home.panelStage = Levels.StageListBuilder.Build(area).stageView;
         home.popupLocal = LocalPopupBuilder.Build(area);
         home.popupRate = RatePopupBuilder.Build(area);
+        home.popupSpinWheel = Economy.SpinWheelBuilder.Build(area);
+        home.popupDailyRewards = Economy.DailyRewardsBuilder.Build(area);
         home.popupExit = ExitPopupBuilder.Build(area);
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
