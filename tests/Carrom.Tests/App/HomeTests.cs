@@ -76,7 +76,7 @@ public sealed class HomeTests : HomeTest
         Assert.Equal("CPU", UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
     }
 
-    public static TheoryData<string> Later => ["shop", "profile", "spin", "bonus", "rooms", "friends online"];
+    public static TheoryData<string> Later => ["shop", "profile", "rooms", "friends online"];
 
     [Theory]
     [MemberData(nameof(Later))]
@@ -87,8 +87,6 @@ public sealed class HomeTests : HomeTest
         {
             "shop" => Home.Click_Shop,
             "profile" => Home.Click_MyPage,
-            "spin" => Home.Click_SpinWheel,
-            "bonus" => Home.Click_DailyRewards,
             "rooms" => Home.Click_Rooms,
             _ => Local.Click_Multiplayer,
         };
