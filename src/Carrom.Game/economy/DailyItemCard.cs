@@ -10,6 +10,14 @@ public sealed class DailyItemCard : Behaviour
     public Image imgCoins = null!;
     public Button collectBtn = null!;
     public SceneObject collectedBtn = null!;
+    /// <summary>Fades the collect button of a ladder card that is not its turn yet, so it reads as waiting.</summary>
+    public CanvasGroup collectGroup = null!;
+
+    public void SetCollectable(bool collectable)
+    {
+        collectBtn.interactable = collectable;
+        collectGroup.alpha = collectable ? 1f : 0.45f;
+    }
 
     public void Show(int number, int coins, bool claimed)
     {
@@ -17,6 +25,6 @@ public sealed class DailyItemCard : Behaviour
         txtCoinValue.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         collectBtn.gameObject.SetActive(!claimed);
         collectedBtn.SetActive(claimed);
-        collectBtn.interactable = false;
+        SetCollectable(false);
     }
 }

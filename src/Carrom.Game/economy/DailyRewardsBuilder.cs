@@ -41,16 +41,17 @@ public static class DailyRewardsBuilder
         Fill(badge, Palette.Orange, 36f, takesPointer: false);
         item.txtNumber = Caption(badge, "", 40, Palette.Cream, FontWeight.Bold);
         var wide = size.X > size.Y * 2f;
-        var coinAt = wide ? new Vector2(-220, 0) : new Vector2(0, 70);
+        var coinAt = wide ? new Vector2(-250, 0) : new Vector2(0, 70);
         item.imgCoins = Picture(Place(element, "Coins", Centre, coinAt, new Vector2(120, 120)), UiArt.Coin);
-        var amountAt = wide ? new Vector2(-60, 0) : new Vector2(0, -20);
+        var amountAt = wide ? new Vector2(-50, 0) : new Vector2(0, -20);
         item.txtCoinValue = Text(Place(element, "Amount", Centre, amountAt, new Vector2(240, 70)), "", 56, Palette.Ink, FontWeight.Bold, wide ? HorizontalAlign.Left : HorizontalAlign.Center);
         var buttonAt = wide ? new Vector2(230, 0) : new Vector2(0, -110);
         var buttonSize = wide ? new Vector2(300, 120) : new Vector2(300, 100);
         item.collectBtn = TextButton(element, "Collect", Centre, buttonAt, buttonSize, index == 0 ? Palette.Green : Palette.Orange, action, 44, () => popup.rewardCardAction(index));
+        item.collectGroup = item.collectBtn.gameObject.AddComponent<CanvasGroup>();
         var collected = Place(element, "Collected", Centre, buttonAt, buttonSize, active: false);
         Fill(collected, Palette.Shadow.WithAlpha(0.25f), buttonSize.Y / 2f, takesPointer: false);
-        item.txtCollected = Caption(collected, "COLLECTED", 40, Palette.Ink, FontWeight.Bold);
+        item.txtCollected = Text(Place(collected, "Text", Centre, Vector2.Zero, new Vector2(buttonSize.X - 30, 56)), "COLLECTED", 44, Palette.Ink, FontWeight.Bold);
         item.collectedBtn = collected.gameObject;
         return item;
     }

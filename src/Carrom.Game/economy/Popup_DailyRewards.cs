@@ -64,9 +64,9 @@ public sealed class Popup_DailyRewards : PopupBase
                 for (var i = 1; i < Amounts.Length; i++) SetClaimed(i, false);
         });
         for (var i = 0; i < rewardItemsList.Length; i++) setRewardCardView(i);
-        rewardItemsList[0].collectBtn.interactable = true;
+        rewardItemsList[0].SetCollectable(true);
         var next = NextLadderCard();
-        if (next > 0) rewardItemsList[next].collectBtn.interactable = true;
+        if (next > 0) rewardItemsList[next].SetCollectable(true);
     }
 
     public void setRewardCardView(int index) => rewardItemsList[index].Show(index + 1, Amounts[index], IsClaimed(index));

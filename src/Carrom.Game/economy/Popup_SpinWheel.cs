@@ -32,6 +32,7 @@ public sealed class Popup_SpinWheel : PopupBase
 
     public void Show()
     {
+        wheel.winGlow.SetActive(false);
         SetCost();
         AssignItems();
         Open();

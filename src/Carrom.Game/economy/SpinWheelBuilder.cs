@@ -58,9 +58,9 @@ public static class SpinWheelBuilder
         var button = TextButton(card, "PaidSpin", Bottom, new Vector2(0, 150), new Vector2(520, 150), Palette.Orange, "SPIN", 60, popup.OnSpinButtonPressed);
         var face = (RectTransform)button.transform.GetChild(0);
         var label = (RectTransform)face.GetChild(0);
-        label.anchoredPosition = new Vector2(-110, label.anchoredPosition.Y);
-        Picture(Place(face, "Gem", Centre, new Vector2(50, 8), new Vector2(70, 70)), UiArt.Gem);
-        popup.costText = Text(Place(face, "Cost", Centre, new Vector2(150, 8), new Vector2(160, 72)), "", 56, Palette.Cream, FontWeight.Bold, HorizontalAlign.Left);
+        label.anchoredPosition = new Vector2(-90, label.anchoredPosition.Y);
+        Picture(Place(face, "Gem", Centre, new Vector2(40, 8), new Vector2(70, 70)), UiArt.Gem);
+        popup.costText = Text(Place(face, "Cost", Centre, new Vector2(160, 8), new Vector2(150, 72)), "", 56, Palette.Cream, FontWeight.Bold, HorizontalAlign.Left);
         popup.paidHolder = button.gameObject;
     }
 }
