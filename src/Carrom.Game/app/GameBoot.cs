@@ -76,6 +76,7 @@ public static class GameBoot
         new SceneObject("AdsController").AddComponent<AdsController>();
         new SceneObject("AssetsManager").AddComponent<AssetsManager>();
         LoadingBuilder.Build();
+        ShopBuilder.Build();
         new SceneObject("NoticeBoard").AddComponent<NoticeBoard>();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();

@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.App;
 
 /// <summary>
@@ -16,7 +18,14 @@ public static class HomeScreens
         ("bonus", home => home.Click_DailyRewards()),
         ("spin", home => home.Click_SpinWheel()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
+        ("shop", home => home.Click_Shop()),
+        ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
+        ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
+        ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),
+        ("shop-currency", _ => Shop(ITEM_TYPE.IAP)),
     ];
+
+    static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);
 
     public static IEnumerable<string> Names => screens.Select(s => s.name);
 

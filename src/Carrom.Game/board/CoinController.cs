@@ -15,7 +15,7 @@ namespace Carrom.Game.Board;
 /// </summary>
 public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionListener, IPointerDownHandler
 {
-    /// <summary>How far a returning puck moves toward home each frame, of the way that is left.</summary>
+    /// <summary>How far a returning puck moves toward home each physics step, of the way that is left.</summary>
     const float ReturnStep = 0.1f;
     /// <summary>Closer than this to home counts as home.</summary>
     const float HomeTolerance = 0.00001f;
@@ -52,10 +52,16 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
         TakeFollowers();
     }
 
-    protected override void Update()
+    // The return home and the rest stop move the body, so they keep the physics clock: a shot then ends on
+    // the same board whatever the frame rate.
+    protected override void FixedUpdate()
     {
         if (isResettingCoin) SlideHome();
         else TrackRest();
+    }
+
+    protected override void Update()
+    {
         Glide();
         ShowAimMarker();
     }
@@ -122,7 +128,7 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
         AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.PocketIn, 0.3f);
         pocket.p_YellowBoom?.Play();
         HideFollowers();
-        GameData.TotalPots += 1;
+        if (GameManager.Instance is not { isReplaying: true }) GameData.TotalPots += 1;
     }
 
     public void OnTriggerExit(Collider other)
@@ -146,6 +152,34 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
         pocketGotoA = pocketGotoB = Vector3.Zero;
         gameObject.SetActive(true);
         ShowFollowers();
+    }
+
+    /// <summary>Lays the puck at a place, in play, solid and still, whatever it was doing.</summary>
+    public void PlaceOnBoard(Vector3 at)
+    {
+        isTask1 = isTask2 = false;
+        isResettingCoin = false;
+        isCoinActive = true;
+        pocketRef = pocketController = null;
+        gameObject.SetActive(true);
+        SetTrigger(false);
+        transform.position = at;
+        SetRested();
+        ShowFollowers();
+    }
+
+    /// <summary>Takes the puck out of play, hidden in the tray it went to.</summary>
+    public void PlaceInTray(Vector3 tray)
+    {
+        isTask1 = isTask2 = false;
+        isResettingCoin = false;
+        isCoinActive = false;
+        SetTrigger(true);
+        pocketGotoB = tray;
+        transform.position = tray;
+        SetRested();
+        HideFollowers();
+        gameObject.SetActive(false);
     }
 
     public void OnCollisionEnter(Collision collision)

@@ -24,13 +24,17 @@ public sealed class DiscLook : WorldDrawable
     public StrikerDesign striker { get; private set; } = StrikerCatalog.Get(0);
 
     PocketGlider? glider;
+    /// <summary>A look given to this body alone (an online opponent's striker), kept over the player's selection.</summary>
+    StrikerDesign? ownStriker;
+
+    public void UseStriker(StrikerDesign design) => striker = ownStriker = design;
 
     protected override void OnEnable()
     {
         base.OnEnable();
         glider = GetComponent<PocketGlider>();
         puckSet = PuckSetCatalog.Get(Selected(ShopData.PuckSelected, PuckSetCatalog.Count));
-        striker = StrikerCatalog.Get(Selected(ShopData.StrikerSelected, StrikerCatalog.Count));
+        striker = ownStriker ?? StrikerCatalog.Get(Selected(ShopData.StrikerSelected, StrikerCatalog.Count));
     }
 
     protected override void Paint(IPainter painter)

@@ -34,9 +34,10 @@ public abstract class PocketGlider : Behaviour
     }
 
     /// <summary>Phase one: toward the pocket's mouth, the clock advanced before the move.</summary>
+    // A clock that lands exactly on the wait time is not yet past it: the next frame arrives. (Stopping there
+    // left a body on the pocket's mouth for good whenever the frame time divided the glide evenly.)
     public void MoveToSpotWait()
     {
-        if (elapsedTime1 == waitTime1) return;
         if (elapsedTime1 <= waitTime1)
         {
             elapsedTime1 += Time.deltaTime;
@@ -55,7 +56,6 @@ public abstract class PocketGlider : Behaviour
     /// <summary>Phase two: toward the collection point, the clock advanced after the move; hidden on arrival.</summary>
     public void MoveToSpot()
     {
-        if (elapsedTime2 == waitTime2) return;
         if (elapsedTime2 <= waitTime2)
         {
             MoveToward(pocketGotoB, elapsedTime2 / waitTime2);

@@ -1,3 +1,4 @@
+using Carrom.Game.App.Transitions;
 using System.Numerics;
 using Carrom.Game.Sound;
 using Carrom.Game.Input;
@@ -27,6 +28,8 @@ public sealed class StrikerController : Behaviour
     public int scaleMultiplyer = 2;
     public int thrustMultiplyer = 280;
     public float thrust;
+    /// <summary>The pull the shot was last charged with, within the game's limits.</summary>
+    public float pull;
     /// <summary>The spin the shot was let go with: the spin marker's side at release.</summary>
     public BALL_SPIN_LOOKAT spin;
     public bool isMouseDown;
@@ -62,6 +65,9 @@ public sealed class StrikerController : Behaviour
         isStrikerRested = true;
     }
 
+    /// <summary>A shot was let go, before the stick strikes: the striker lies and faces as it will fly.</summary>
+    public event Action<StrikerController>? Released;
+
     bool AcceptsInput => !gameManager.isGamePaused && isStrikerRested;
 
     public void OnClickDown()
@@ -76,6 +82,7 @@ public sealed class StrikerController : Behaviour
     {
         if (!isMouseDown) return;
         dist = Math.Clamp(dist, 0f, ShotPull.Max);
+        pull = dist;
         thrust = ThrustFor(dist, StrikerPower.OfSelectedStriker());
         lastDandiPos = new Vector3(0, 0, -(dist + StickGap));
         playerController.dandi.transform.LocalMoveTo(lastDandiPos, 0.1f);
@@ -99,6 +106,7 @@ public sealed class StrikerController : Behaviour
         playerController.powerCircle.Hide();
         // The shot is taken at release: a clock running out during the stick's swing must not pass the turn.
         playerController.PauseTimer();
+        Released?.Invoke(this);
         StrikeSequence();
     }
 
@@ -120,6 +128,15 @@ public sealed class StrikerController : Behaviour
         playerController.dandi.transform.localPosition = playerController.dandiOriginalPos;
     }
 
+    /// <summary>The panels beside the board make way while the shot runs; the next turn brings them back.</summary>
+    static void HideSidePanels()
+    {
+        if (CanvasAnimator.Instance is not { } panels) return;
+        panels.HideView(CANVAS_ANIMATOR_VIEW.LEFT);
+        panels.HideView(CANVAS_ANIMATOR_VIEW.BOTTOM);
+        panels.HideView(CANVAS_ANIMATOR_VIEW.MIDDLE);
+    }
+
     void Fire()
     {
         // Whatever charged the shot, it never leaves faster than a full pull sends it.
@@ -128,6 +145,7 @@ public sealed class StrikerController : Behaviour
         rb_visual.AddForce(direction * impulse, ForceMode.Impulse);
         strikerTriggerController.CarrySpin(spin, direction);
         GuideSystem.Instance?.hideGuideLines();
+        HideSidePanels();
         isStrikerRested = false;
         CancelInvoke(setThrustedTrue);
         Invoke(setThrustedTrue, WatchDelay);
@@ -166,11 +184,15 @@ public sealed class StrikerController : Behaviour
 
     protected override void Update()
     {
-        if (isMouseDown) return;
-        var velocity = rb_visual.velocity;
-        if (!isStrikerRested) FrictionAudioSystem.Instance?.playAudioClip(velocity.Length() / 100f);
-        if (!strikerThrusted) return;
+        if (!isMouseDown && !isStrikerRested) FrictionAudioSystem.Instance?.playAudioClip(rb_visual.velocity.Length() / 100f);
+    }
 
+    // The rest watch stops bodies and hands the turn over, so it keeps the physics clock: the shot ends on the
+    // same board, at the same step, whatever the frame rate.
+    protected override void FixedUpdate()
+    {
+        if (isMouseDown || !strikerThrusted) return;
+        var velocity = rb_visual.velocity;
         if (IsAtRest(velocity.LengthSquared()) && isRested())
         {
             strikerThrusted = false;

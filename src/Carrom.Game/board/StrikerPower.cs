@@ -1,8 +1,10 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Board;
 
 /// <summary>The extra launch power of the striker the player has selected in the shop.</summary>
 public static class StrikerPower
 {
-    /// <summary>No striker item adds power until the shop's items exist; then this reads the selected item's power.</summary>
-    public static int OfSelectedStriker() => 0;
+    /// <summary>The selected item's power, a plain number a replay can keep; 0 without the shop's items.</summary>
+    public static int OfSelectedStriker() => EquippedStriker.Item?.power ?? 0;
 }

@@ -1,14 +1,19 @@
+using Carrom.Game.Art.Board;
+using Carrom.Game.Art.Ui;
 using Carrom.Platform.Content;
+using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Economy;
 
-/// <summary>Holds the authored reward sets for the whole run and draws cards from them.</summary>
+/// <summary>Holds the authored reward sets, shop items and offers for the whole run, and draws cards from them.</summary>
 public sealed class AssetsManager : Singleton<AssetsManager>
 {
     public const string RewardSet1File = "Rewards/rewardSet_1.json";
     public const string FreeSpinFile = "Rewards/rewardSet_FreeSpin.json", PaidSpinFile = "Rewards/rewardSet_PaidSpin.json";
+    public const string StrikersFile = "Shop/strikers.json", PucksFile = "Shop/pucks.json", PowerCirclesFile = "Shop/powerCircles.json";
+    public const string CoinsFile = "Shop/coins.json", GemsFile = "Shop/gems.json";
 
     protected override bool Persistent => true;
 
@@ -17,15 +22,32 @@ public sealed class AssetsManager : Singleton<AssetsManager>
 
     public List<RewardItem> rewardSet_1 = [];
     public List<RewardItem> rewardSet_FreeSpin = [], rewardSet_PaidSpin = [];
+    /// <summary>Cues have no page and no items; the kind is kept so a stored cue selection still reads.</summary>
+    public List<AssetItemData> cueDataSets = [];
+    public List<AssetItemData> strikerDataSets = [], puckDataSets = [], powerCircleDataSets = [];
+    /// <summary>Coin packs paid with gems, and the gems page's free offers for a video.</summary>
+    public List<ShopItemData> coinsDataSets = [], gemsDataSets = [];
+    public List<Sprite> profilePics = [];
 
     protected override void OnAwake()
     {
         rewardSet_1 = LoadSet(RewardSet1File);
         rewardSet_FreeSpin = LoadSet(FreeSpinFile);
         rewardSet_PaidSpin = LoadSet(PaidSpinFile);
+        strikerDataSets = LoadItems(StrikersFile, ITEM_TYPE.STRIKER);
+        puckDataSets = LoadItems(PucksFile, ITEM_TYPE.PUCKS);
+        powerCircleDataSets = LoadItems(PowerCirclesFile, ITEM_TYPE.POWERCIRCLE);
+        coinsDataSets = LoadOffers(CoinsFile);
+        gemsDataSets = LoadOffers(GemsFile);
+        profilePics = Enumerable.Range(0, Avatars.Count).Select(UiArt.Avatar).ToList();
+        ItemPictures.Register();
     }
 
     public static List<RewardItem> LoadSet(string file) => Content.Load<RewardSet>(file, RewardSet.Problems).cards;
+
+    public static List<AssetItemData> LoadItems(string file, ITEM_TYPE type) => Content.Load(file, ItemSet.ProblemsFor(type)).items;
+
+    public static List<ShopItemData> LoadOffers(string file) => Content.Load<OfferSet>(file, OfferSet.Problems).offers;
 
     /// <summary>A card of the first set, for rewards that come without a chest (the match end).</summary>
     public RewardItem FetchRewardCard() => Draw(rewardSet_1);
@@ -39,4 +61,19 @@ public sealed class AssetsManager : Singleton<AssetsManager>
 
     /// <summary>The last card of two or more is never drawn, as the game's draws have always been.</summary>
     public static RewardItem Draw(IReadOnlyList<RewardItem> set) => set[Rng.Range(0, set.Count - 1)];
+
+    /// <summary>The item of a kind with that id; none for a kind without items or an id no item has.</summary>
+    public AssetItemData? GetAssetItemData(ITEM_TYPE type, int id) => ItemsOf(type).FirstOrDefault(item => item.id == id);
+
+    public IReadOnlyList<AssetItemData> ItemsOf(ITEM_TYPE type) => type switch
+    {
+        ITEM_TYPE.CUE => cueDataSets,
+        ITEM_TYPE.STRIKER => strikerDataSets,
+        ITEM_TYPE.PUCKS => puckDataSets,
+        ITEM_TYPE.POWERCIRCLE => powerCircleDataSets,
+        _ => [],
+    };
+
+    /// <summary>The board look of a random striker for an online opponent; as with every draw here, the last one is never picked.</summary>
+    public StrikerDesign GetRandomStriker() => StrikerCatalog.Get(strikerDataSets[Rng.Range(0, strikerDataSets.Count - 1)].id);
 }

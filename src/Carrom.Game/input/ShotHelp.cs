@@ -13,6 +13,7 @@ public sealed class ShotHelp : Behaviour
         (["Space"], "hold to charge, let go to shoot; or pull back from the ring"),
         ([], "Click a puck to aim at it; the spin button chooses a spin"),
         ([], "Gamepad: left stick slides, right stick aims, the trigger shoots"),
+        (["R"], "watch the last shot again; R again for slow motion"),
         (["H"], "show or hide this help      Esc  pause"),
     ];
 

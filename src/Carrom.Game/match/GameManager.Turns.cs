@@ -1,6 +1,8 @@
+using Carrom.Game.App.Transitions;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
+using Carrom.Game.Replay;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Match;
@@ -15,6 +17,14 @@ public sealed partial class GameManager
     /// <summary>Resolves the shot just played; with <paramref name="overRideSamePlayer"/> the seat simply keeps the turn.</summary>
     public void ChangePlayerTurn(bool overRideSamePlayer)
     {
+        CanvasAnimator.Instance?.ShowView(CANVAS_ANIMATOR_VIEW.LEFT);
+        CanvasAnimator.Instance?.ShowView(CANVAS_ANIMATOR_VIEW.BOTTOM);
+        // A replayed shot was judged when it was played; the replay only shows it again.
+        if (isReplaying)
+        {
+            InstantReplay.Instance?.ShotRested();
+            return;
+        }
         if (overRideSamePlayer) Handler.isSameTurn = true;
         else if (Settings.game_Type == GAME_TYPE.CHALLENGE)
         {
@@ -44,9 +54,13 @@ public sealed partial class GameManager
 
     static SeatTally CurrentTally => Seats.currentPlayer.Tally(Handler);
 
+    /// <summary>Each verdict of the rules as it is applied: the shot's, then the queen-left one when it follows.</summary>
+    public event Action<TurnVerdict>? VerdictApplied;
+
     // The verdict's hearts go first: the last one takes the credited pucks back with it.
-    static void Apply(TurnVerdict verdict)
+    void Apply(TurnVerdict verdict)
     {
+        VerdictApplied?.Invoke(verdict);
         var seat = Seats.currentPlayer;
         for (var k = 0; k < verdict.HeartsLost; k++) seat.infoCard?.lifeHandler?.ReduceLife(HEART_LOST_REASON.TimeUp);
         foreach (var puck in verdict.GiveBacks) Handler.CoinOf(puck).resetCoinToPos();

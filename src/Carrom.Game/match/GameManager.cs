@@ -7,6 +7,7 @@ using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
+using Carrom.Game.Replay;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 using Carrom.Platform.Tweening;
@@ -27,6 +28,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isGameStarting;
     /// <summary>While true the strikers refuse input.</summary>
     public bool isGamePaused = true;
+    /// <summary>A shot already judged is being shown again: the rules and the lifetime counters leave it alone.</summary>
+    public bool isReplaying;
     public SceneObject? levelPile;
     public Label? txtLevelPlaying;
     public SceneObject? chatController;
@@ -94,7 +97,11 @@ public sealed partial class GameManager : Singleton<GameManager>
     void ConfigureOnlineSeats()
     {
         int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
-        foreach (var position in opponents) Seats.playersList[position].ConfigureOnline();
+        foreach (var position in opponents)
+        {
+            Seats.playersList[position].ConfigureOnline();
+            Seats.playersList[position].UseRandomStriker();
+        }
     }
 
     // Past the stage's last level there is nothing to rack: the player is told and goes home.
@@ -199,6 +206,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         body.position = striker.strikerBasePos = FreeSpot(seat, striker.strikerBasePos);
         seat.MyTurnSequence();
         GuideSystem.Instance?.ResetTemps();
+        ShotRecorder.Instance?.TurnOpened();
         if (Settings.game_Type == GAME_TYPE.CPU) CpuManager.Instance?.TurnStarted(seat);
         if (Settings.game_Type != GAME_TYPE.ONLINE && !Settings.autoPlay) yield break;
         Handler.SetBotValid();

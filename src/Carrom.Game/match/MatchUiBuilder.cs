@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carrom.Game.App.Transitions;
 using Carrom.Game.Art.Ui;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
@@ -30,8 +31,13 @@ public static class MatchUiBuilder
         seats.topBarChallenge = seats.challengeTopBar.gameObject;
         var ui = InMatchUiBuilder.Build(area);
         ui.WireTo(gameManager, seats);
-        PowerAimManagerBuilder.Build(ui.controls);
+        var powerAim = PowerAimManagerBuilder.Build(ui.controls);
         Layout(canvas, two, four, challenge, ui);
+        // The power-aim button is the one panel beside the board that has no use while a shot runs.
+        // It takes the panels' resting places when first enabled, so it wakes once they are set.
+        var holder = new SceneObject("CanvasAnimator", area, active: false);
+        holder.AddComponent<CanvasAnimator>().bottomView = (RectTransform)powerAim.transform;
+        holder.SetActive(true);
         return (canvas, ui.controls);
     }
 

@@ -4,6 +4,7 @@ using Carrom.Game.Board;
 using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
+using Carrom.Game.Replay;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 
@@ -36,6 +37,7 @@ public static class PlayScene
         var gameManager = root.AddComponent<GameManager>();
         var gameHandler = root.AddComponent<GameHandler>();
         var playerManager = root.AddComponent<PlayerManager>();
+        root.AddComponent<ShotRecorder>();
         new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();
         FollowerBuilder.Build(root.transform);
 

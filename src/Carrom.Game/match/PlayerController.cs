@@ -2,6 +2,7 @@ using System.Numerics;
 using Carrom.Game.Sound;
 using Carrom.Game.Board;
 using Carrom.Game.Core.Rules;
+using Carrom.Game.Economy;
 using Carrom.Game.Input;
 using Carrom.Game.Online;
 using Carrom.Platform.Scenes;
@@ -124,6 +125,13 @@ public sealed class PlayerController : Behaviour
     }
 
     public void ConfigureOnline() => isOnline = true;
+
+    /// <summary>An online opponent plays with a striker of its own, drawn from the shop's.</summary>
+    public void UseRandomStriker()
+    {
+        if (AssetsManager.Instance is { } assets)
+            strikerController.visualObject.GetComponent<DiscLook>()?.UseStriker(assets.GetRandomStriker());
+    }
 
     public void CoinTapped(SceneObject puck)
     {

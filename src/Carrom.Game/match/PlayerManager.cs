@@ -141,7 +141,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     public void Config_Player4() => ConfigPlayer(PLAYER_INDEX.PLAYER_4);
 
     // The camera leans toward a side seat and sits centred for the two baseline seats.
-    void ConfigPlayer(PLAYER_INDEX seat)
+    public void ConfigPlayer(PLAYER_INDEX seat)
     {
         SetCurrentPlayer(seat);
         var x = seat switch { PLAYER_INDEX.PLAYER_2 => 1f, PLAYER_INDEX.PLAYER_4 => -1f, _ => 0f };

@@ -11,9 +11,41 @@ public static class ShopData
     public const int unlocked = 1;
     public const int locked = 0;
 
-    // The shop items shown as selected, recorded by the shop when it builds its cards; never stored.
-    // Typed loosely until the shop's item records exist.
-    public static object? selectedCue, selectedStriker, selectedPuck, selectedPowerCircle;
+    // The shop cards shown as selected, recorded by the shop when it marks its cards; never stored.
+    public static AssetItem? selectedCue, selectedStriker, selectedPuck, selectedPowerCircle;
+
+    /// <summary>The stored selection of a kind of item; kinds without a selection read 0.</summary>
+    public static int SelectedId(ITEM_TYPE type) => type switch
+    {
+        ITEM_TYPE.STRIKER => StrikerSelected,
+        ITEM_TYPE.PUCKS => PuckSelected,
+        ITEM_TYPE.POWERCIRCLE => PowerCircleSelected,
+        ITEM_TYPE.CUE => CueSelected,
+        _ => 0,
+    };
+
+    public static void Select(ITEM_TYPE type, int id)
+    {
+        switch (type)
+        {
+            case ITEM_TYPE.STRIKER: StrikerSelected = id; break;
+            case ITEM_TYPE.PUCKS: PuckSelected = id; break;
+            case ITEM_TYPE.POWERCIRCLE: PowerCircleSelected = id; break;
+            case ITEM_TYPE.CUE: CueSelected = id; break;
+        }
+    }
+
+    /// <summary>Records the card shown as selected for its kind.</summary>
+    public static void RecordSelected(AssetItem card)
+    {
+        switch (card.dataSet.itemType)
+        {
+            case ITEM_TYPE.STRIKER: selectedStriker = card; break;
+            case ITEM_TYPE.PUCKS: selectedPuck = card; break;
+            case ITEM_TYPE.POWERCIRCLE: selectedPowerCircle = card; break;
+            case ITEM_TYPE.CUE: selectedCue = card; break;
+        }
+    }
 
     public static int StrikerSelected { get => Prefs.GetInt("StrikerSelected"); set => Prefs.SetInt("StrikerSelected", value); }
     public static int PuckSelected { get => Prefs.GetInt("PuckSelected"); set => Prefs.SetInt("PuckSelected", value); }

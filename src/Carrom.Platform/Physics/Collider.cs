@@ -162,6 +162,14 @@ public abstract class Collider : Behaviour
         if (ownStaticBody!.Position != position || ownStaticBody.Rotation != angle) ownStaticBody.SetTransform(position, angle);
     }
 
+    /// <summary>Lets go of the solid shape and fixed body, so the next step makes them again in a fresh world.</summary>
+    internal void DetachFromWorld()
+    {
+        RemoveFixture();
+        DropStaticBody();
+        shapeChanged = true;
+    }
+
     void RemoveFixture()
     {
         if (fixture is null) return;

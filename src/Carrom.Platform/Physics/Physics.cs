@@ -11,6 +11,12 @@ public static class Physics
 {
     public const int AllLayers = ~0;
 
+    /// <summary>
+    /// Starts the simulation afresh from the bodies' places: nothing of the contacts and overlaps before
+    /// carries on, so a board put back to a saved state plays on exactly as it did the first time.
+    /// </summary>
+    public static void Rebuild() => PhysicsWorld.Rebuild();
+
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = true) =>
         SphereCast(origin, 0f, direction, maxDistance, layerMask, out hit, hitTriggers);
 

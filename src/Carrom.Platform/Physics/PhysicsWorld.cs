@@ -88,6 +88,48 @@ internal static class PhysicsWorld
         RenewIfEmpty();
     }
 
+    /// <summary>
+    /// A fresh simulation of the shapes and bodies as they are: contacts, overlaps, the broad phase and the
+    /// shapes' numbering start again in the order the objects were made, and every body takes its place and
+    /// turn from its transform, so what the next steps do depends only on the transforms, not on what the
+    /// world went through before.
+    /// </summary>
+    internal static void Rebuild()
+    {
+        foreach (var collider in colliders) collider.DetachFromWorld();
+        var awake = bodies.ToDictionary(body => body, body => body.Body.Awake);
+        foreach (var body in bodies)
+            if (body.Body.World is { } owner) owner.Remove(body.Body);
+        colliders.Sort(ByCreation);
+        bodies.Sort(ByCreation);
+        triggers = new();
+        contacts = new();
+        world = CreateWorld();
+        nextId = 0;
+        foreach (var collider in colliders) collider.id = nextId++;
+        foreach (var body in bodies)
+        {
+            world.Add(body.Body);
+            body.Body.Awake = awake[body];
+            body.ResyncFromTransform();
+        }
+    }
+
+    // Two shapes of one object keep the order they were added in.
+    static int ByCreation(Component a, Component b)
+    {
+        var order = a.gameObject.creationOrder.CompareTo(b.gameObject.creationOrder);
+        return order != 0 ? order : IndexOn(a).CompareTo(IndexOn(b));
+    }
+
+    static int IndexOn(Component component)
+    {
+        var list = component.gameObject.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == component) return i;
+        return -1;
+    }
+
     static World CreateWorld()
     {
         var created = new World(AetherVector2.Zero);

@@ -170,6 +170,9 @@ public sealed class Rigidbody : Behaviour
 
     const float LinearSleepToleranceSquared = nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
 
+    /// <summary>The next step takes the body's place and turn from the transform again, as after a move by code.</summary>
+    internal void ResyncFromTransform() => movedByCode = true;
+
     /// <summary>The velocity the body entered the current sub-step with: how fast its contacts closed.</summary>
     internal nkast.Aether.Physics2D.Common.Vector2 stepStartVelocity;
     internal float stepStartSpin;

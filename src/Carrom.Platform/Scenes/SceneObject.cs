@@ -22,6 +22,9 @@ public sealed class SceneObject
     /// <summary>Survives scene loads (set on the root through <see cref="DontDestroyOnLoad"/>).</summary>
     public bool IsPersistent => Root.persistentFlag;
     bool persistentFlag;
+    static long created;
+    /// <summary>When the object was made, relative to every other: orders the physics world's rebuild.</summary>
+    internal readonly long creationOrder = created++;
 
     public SceneObject(string name, Transform? parent = null, bool active = true, Transform? transform = null)
     {

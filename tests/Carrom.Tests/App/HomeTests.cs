@@ -76,7 +76,7 @@ public sealed class HomeTests : HomeTest
         Assert.Equal("CPU", UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
     }
 
-    public static TheoryData<string> Later => ["shop", "profile", "rooms", "friends online"];
+    public static TheoryData<string> Later => ["profile", "rooms", "friends online"];
 
     [Theory]
     [MemberData(nameof(Later))]
@@ -85,7 +85,6 @@ public sealed class HomeTests : HomeTest
         Open(Info.scene_home);
         Action click = button switch
         {
-            "shop" => Home.Click_Shop,
             "profile" => Home.Click_MyPage,
             "rooms" => Home.Click_Rooms,
             _ => Local.Click_Multiplayer,

@@ -19,17 +19,21 @@ public class FloorTests
         // The placements read the remote switches and show the shell's toasts.
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
-        // The timed bonuses and the wheel are home popups: built with the shell's kit, paid through the
-        // top bar's fly-in, and the ladder's cards are watched for through the rewarded video.
-        { "Economy", $"{Floors} Sound Ads App App.Building Art.Ui Levels Match Profile" },
+        // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos;
+        // the timed bonuses and the wheel are home popups paid through the top bar's fly-in.
+        { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Levels Match Profile" },
+        { "App.Transitions", $"{Floors} Sound" },
         { "Online", $"{Floors} Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
-        { "Board", $"{Floors} Sound Art.Board Input Levels Match Profile" },
-        { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Match Profile" },
+        // The striker in use adds its power; the side panels make way for a shot.
+        { "Board", $"{Floors} Sound App.Transitions Art.Board Economy Input Levels Match Profile" },
+        // The guide's length follows the striker in use.
+        { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Economy Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
-        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback Art.Board Art.Ui Board Bots Economy Input Levels Online Profile" },
+        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback App.Transitions Art.Board Art.Ui Board Bots Economy Input Levels Online Profile Replay" },
+        { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
         { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },

@@ -31,6 +31,14 @@ public static class PuckSetCatalog
             FromHex("#D8EAD0", "#7FA67B", PuckPattern.Engraved),
             FromHex("#1F3D2E", "#6E9E84", PuckPattern.Engraved),
             FromHex("#C2362B", "#F0D9A0", PuckPattern.Flower)),
+        new(6, "Coral Reef",
+            FromHex("#FFD9C7", "#E8744F", PuckPattern.Flower),
+            FromHex("#0E4D57", "#4FD1C5", PuckPattern.Flower),
+            FromHex("#FF4F6D", "#FFF1A8", PuckPattern.Rim)),
+        new(7, "Steel & Gold",
+            FromHex("#D7DCE2", "#7A8694", PuckPattern.Rim),
+            FromHex("#3A3F47", "#D4AF37", PuckPattern.Engraved),
+            FromHex("#C0182B", "#D4AF37", PuckPattern.Engraved)),
     };
 
     public static int Count => sets.Length;

@@ -69,6 +69,17 @@ public static class StrikerArt
                 p.FillCircle(Vector2.Zero, r * 0.38f, d.inlay);
                 p.FillCircle(Vector2.Zero, r * 0.3f, Shade.Lighter(d.inlay, 0.35f));
                 break;
+            case StrikerInlay.Wheel:
+                p.FillRing(Vector2.Zero, r * 0.82f, r, d.inlay);
+                for (int i = 0; i < 12; i++) p.DrawLine(Shapes.Polar(r * 0.28f, i * 30f), Shapes.Polar(r * 0.84f, i * 30f), r * 0.07f, d.inlay);
+                p.FillCircle(Vector2.Zero, r * 0.32f, d.inlay);
+                p.FillCircle(Vector2.Zero, r * 0.16f, d.band);
+                break;
+            case StrikerInlay.Diamond:
+                Shapes.Inked(p, Shapes.Star(Vector2.Zero, 4, r, r * 0.62f, -90f), d.inlay, ink, r * 0.03f);
+                Shapes.Inked(p, Shapes.Star(Vector2.Zero, 4, r * 0.55f, r * 0.34f, -45f), d.band, ink, r * 0.02f);
+                p.FillCircle(Vector2.Zero, r * 0.12f, Shade.Lighter(d.inlay, 0.4f));
+                break;
         }
     }
 }

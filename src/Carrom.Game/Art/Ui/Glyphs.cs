@@ -132,6 +132,17 @@ public static class Glyphs
         p.FillPolygon(triangle, tint);
     }
 
+    /// <summary>A turning arrow round a small play mark: the shot again.</summary>
+    public static void Replay(IPainter p, Rect r, Color tint)
+    {
+        var b = new IconBox(r);
+        p.FillRingArc(b.P(50, 50), b.L(32), b.L(44), 200f, 290f, tint);
+        Span<Vector2> head = [b.P(2, 36), b.P(26, 50), b.P(28, 22)];
+        p.FillPolygon(head, tint);
+        Span<Vector2> play = [b.P(42, 34), b.P(66, 50), b.P(42, 66)];
+        p.FillPolygon(play, tint);
+    }
+
     public static void Info(IPainter p, Rect r, Color tint)
     {
         var b = new IconBox(r);

@@ -11,7 +11,7 @@ public static class UiArt
         Gear = new("icon_gear"), SoundOn = new("icon_sound_on"), SoundOff = new("icon_sound_off"),
         MusicOn = new("icon_music_on"), MusicOff = new("icon_music_off"), Vibration = new("icon_vibration"),
         Close = new("icon_close"), Back = new("icon_back"), Home = new("icon_home"), Pause = new("icon_pause"),
-        Play = new("icon_play"), Info = new("icon_info"), Menu = new("icon_menu"), GameLogo = new("logo"),
+        Play = new("icon_play"), Replay = new("icon_replay"), Info = new("icon_info"), Menu = new("icon_menu"), GameLogo = new("logo"),
         Card = new("panel_card"), Well = new("panel_well"), ButtonFace = new("panel_button"),
         RoundButton = new("panel_round_button"), Pill = new("panel_pill"), TopBar = new("panel_top_bar"),
         Backdrop = new("backdrop");
@@ -25,7 +25,7 @@ public static class UiArt
         Add(Gear, Glyphs.Gear); Add(SoundOn, Glyphs.SoundOn); Add(SoundOff, Glyphs.SoundOff);
         Add(MusicOn, Glyphs.MusicOn); Add(MusicOff, Glyphs.MusicOff); Add(Vibration, Glyphs.Vibration);
         Add(Close, Glyphs.Close); Add(Back, Glyphs.Back); Add(Home, Glyphs.Home); Add(Pause, Glyphs.Pause);
-        Add(Play, Glyphs.Play); Add(Menu, Glyphs.Menu); Add(Info, Glyphs.Info); Add(GameLogo, new KeptPicture("logo", Logo.Draw, margin: 0.1f).Draw);
+        Add(Play, Glyphs.Play); Add(Replay, Glyphs.Replay); Add(Menu, Glyphs.Menu); Add(Info, Glyphs.Info); Add(GameLogo, new KeptPicture("logo", Logo.Draw, margin: 0.1f).Draw);
         Add(Card, Panels.Card); Add(Well, Panels.Well); Add(ButtonFace, Panels.Button);
         Add(RoundButton, Panels.RoundButton); Add(Pill, Panels.Pill); Add(TopBar, Panels.TopBar);
         Add(Backdrop, new KeptPicture("backdrop", Panels.Backdrop).Draw);

@@ -1,5 +1,6 @@
 using Carrom.Game.Ads;
 using Carrom.Game.Core;
+using Carrom.Game.Economy;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
@@ -87,10 +88,10 @@ public sealed class CtrHome : Singleton<CtrHome>
     }
 
     // The back key backs out one thing at a time; with nothing open it asks whether to leave. The top bar's
-    // panels and the map take it first; an open stage list takes it after home has had its frame.
+    // panels and the map take it first; an open stage list or shop takes it after home has had its frame.
     protected override void Update()
     {
-        if (StageManager.Instance is { IsShown: true } || !PlatformInput.TakeBack()) return;
+        if (StageManager.Instance is { IsShown: true } || ShopManager.Instance is { IsOpen: true } || !PlatformInput.TakeBack()) return;
         if (popupExit.isShown) popupExit.Hide();
         else if (popupRate.parent.activeSelf) popupRate.Hide();
         else if (popupLocal.parent.activeSelf) popupLocal.Click_Home();
@@ -156,9 +157,9 @@ public sealed class CtrHome : Singleton<CtrHome>
 
     public void Click_MyPage() => Soon();
     public void Hide_MyPage() => SetHomeUI(true);
-    public void Click_Shop() => Soon();
-    public void Click_Striker() => Soon();
-    public void Click_Pucks() => Soon();
+    public void Click_Shop() => ShopManager.Instance?.IAP_Shop();
+    public void Click_Striker() => ShopManager.Instance?.StrikerShop();
+    public void Click_Pucks() => ShopManager.Instance?.PuckShop();
     public void Click_SpinWheel()
     {
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.5f);
@@ -170,6 +171,7 @@ public sealed class CtrHome : Singleton<CtrHome>
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.5f);
         popupDailyRewards.showRewardsView();
     }
+
     public void Click_Rooms() => Soon();
 
     /// <summary>A screen that is not in the game yet.</summary>

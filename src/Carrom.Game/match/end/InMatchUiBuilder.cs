@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Replay;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.UI;
@@ -9,14 +10,17 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Match;
 
 /// <summary>
-/// Builds the UI over the board, back to front: the controls layer (pause button, level badge, power bar
-/// space, and later the shot controls), the cheer banners, the toast, the failed-level banner and the pause,
-/// continue and result popups, so every popup draws over the controls and takes the pointer first.
+/// Builds the UI over the board, back to front: the controls layer (pause and replay buttons, level badge,
+/// power bar space, and later the shot controls), the replay's blocker and banner, the cheer banners, the
+/// toast, the failed-level banner and the pause, continue and result popups, so every popup draws over the
+/// controls and takes the pointer first.
 /// </summary>
 public static class InMatchUiBuilder
 {
     // The board fills the middle of the portrait screen; the bottom strip below it holds the controls.
     const float BottomStripY = 150f;
+    /// <summary>The replay button sits over the spin button, beside the power aim: the row below holds a challenge's power bar.</summary>
+    const float ReplayButtonY = 310f;
 
     /// <summary>Builds on the match's canvas and hands the match the pieces it reads.</summary>
     public static InMatchUi Build(Canvas canvas, GameManager gameManager, PlayerManager seats)
@@ -36,6 +40,7 @@ public static class InMatchUiBuilder
         gate.controls = controls.gameObject.AddComponent<CanvasGroup>();
         // The button finds the controller when pressed, so it may be built before the popups it opens.
         IconButton(controls, "PauseButton", Vector2.Zero, new Vector2(110, BottomStripY), 120, Palette.Hardwood, UiArt.Pause, controller.Click_Pause);
+        InstantReplayControls(root, controls, gate);
         var (levelPile, levelText) = LevelBadge(controls);
         var powerBar = PowerBarSpace(controls);
         var cheers = CheerBuilder.Build(root);
@@ -54,6 +59,28 @@ public static class InMatchUiBuilder
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
         return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar, controls);
+    }
+
+    /// <summary>
+    /// The replay button, over the spin button and beside pause's power aim; the blocker that takes every press while a
+    /// replay plays, held by the gate like a popup so the controls and keys rest too; and over it the banner,
+    /// which switches slow motion when clicked.
+    /// </summary>
+    static void InstantReplayControls(RectTransform root, RectTransform controls, MatchControlsGate gate)
+    {
+        var replay = root.gameObject.AddComponent<InstantReplay>();
+        replay.replayButton = IconButton(controls, "ReplayButton", Vector2.Zero, new Vector2(270, ReplayButtonY), 120, Palette.Hardwood, UiArt.Replay,
+            () => InstantReplay.Instance?.Click_Replay());
+        var blocker = Stretch(root, "ReplayBlocker", active: false);
+        Fill(blocker, Palette.Ink.WithAlpha(0.12f));
+        replay.blocker = blocker.gameObject;
+        gate.popups.Add(blocker.gameObject);
+        var banner = Button(root, "ReplayBanner", Top, new Vector2(0, -375), new Vector2(640, 80), UiArt.Pill, Palette.Ink.WithAlpha(0.85f),
+            () => InstantReplay.Instance?.Click_Replay());
+        banner.gameObject.SetActive(false);
+        replay.banner = Text(Place(banner.transform, "Text", Centre, Vector2.Zero, new Vector2(600, 60)), "REPLAY", 40, Palette.Gold, FontWeight.Bold);
+        replay.banner.wrap = false;
+        replay.bannerHolder = banner.gameObject;
     }
 
     static (SceneObject, Label) LevelBadge(RectTransform root)
