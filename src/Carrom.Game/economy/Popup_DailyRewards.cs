@@ -91,7 +91,8 @@ public sealed class Popup_DailyRewards : PopupBase
 
     public void rewardCardAction(int index)
     {
-        if (!rewardItemsList[index].collectBtn.interactable) return;
+        // Only a shown, lit collect button pays: not a collected card, nor a ladder card out of turn.
+        if (rewardItemsList[index].collectBtn is not { interactable: true, gameObject.activeSelf: true }) return;
         if (index == 0)
         {
             CollectHourly();

@@ -54,6 +54,9 @@ public sealed class DailyRewardsTests : BonusTest
         Assert.Equal(coins + 500, StatsData.Coins);
         Assert.Equal("500" + Popup_DailyRewards.CollectedToast, loading.textToast.text);
         Assert.Equal("2", Collectable());
+        host.Seconds(Global_Timer.localTimerMax + 1f);
+        Popup.rewardCardAction(0);
+        Assert.Equal(coins + 500, StatsData.Coins);
 
         clock.Advance(TimeSpan.FromMinutes(179));
         host.Frame();
