@@ -193,6 +193,27 @@ public sealed class SpinWheelTests : BonusTest
     }
 
     [Fact]
+    public void A_tick_sounds_for_every_slot_edge_that_passes_the_pointer()
+    {
+        OpenWheel();
+        var start = Wheel.wheel.turn;
+        Wheel.OnSpinButtonPressed();
+        var ticks = 0;
+        while (Wheel.wheel.IsTurning)
+        {
+            // Whatever sounded before this frame plays out (the music loops on), so new voices are this frame's ticks.
+            mixer.Mix(new float[8192]);
+            var before = mixer.ActiveVoiceCount;
+            host.Frame();
+            ticks += mixer.ActiveVoiceCount - before;
+        }
+
+        static int Edge(float turn) => (int)MathF.Floor((turn + SpinWheel.SlotAngle / 2f) / SpinWheel.SlotAngle);
+        Assert.Equal(Math.Abs(Edge(Wheel.wheel.turn) - Edge(start)), ticks);
+        Assert.True(ticks >= 4 * SpinWheel.Slots);
+    }
+
+    [Fact]
     public void A_win_is_paid_and_the_wheel_opens_again_with_new_slots()
     {
         OpenWheel();
