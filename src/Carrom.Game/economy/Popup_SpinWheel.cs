@@ -32,6 +32,8 @@ public sealed class Popup_SpinWheel : PopupBase
 
     public void Show()
     {
+        // Confirming a win in the reward popup brings this wheel back, with the next spin's price.
+        Popup_RewardGet.ReopenSpinWheel = Show;
         wheel.winGlow.SetActive(false);
         SetCost();
         AssignItems();
@@ -128,14 +130,17 @@ public sealed class Popup_SpinWheel : PopupBase
         ShowReward(win);
     }
 
-    /// <summary>
-    /// Pays the win and opens the wheel again for the next spin. The one place a win leaves the wheel.
-    /// </summary>
-    void ShowReward(RewardItem? win)
+    /// <summary>The reward popup pays the win as it shows it; with no win it shows its empty state.</summary>
+    static void ShowReward(RewardItem? win)
     {
-        if (win is not null && RewardPayout.Credit(win, withSound: true))
-            LoadingManager.Instance?.SetToast("+" + win.itemValue.ToString(CultureInfo.InvariantCulture), 1.5f);
-        Show();
+        var rewards = ChestsManager.Instance!.popupRewardGet;
+        if (win is not null) rewards.SetReward(win);
+        rewards.Show(ITEM_FROM.SPIN_WHEEL);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Popup_RewardGet.ReopenSpinWheel == Show) Popup_RewardGet.ReopenSpinWheel = null;
     }
 
     /// <summary>The close button and the back key: a spin still turning is given up, and its reward with it.</summary>

@@ -19,8 +19,8 @@ public class FloorTests
         // The placements read the remote switches and show the shell's toasts.
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
-        // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos;
-        // the timed bonuses and the wheel are home popups paid through the top bar's fly-in.
+        // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos; the chest
+        // view and the reward popup are screens like the others; the timed bonuses pay through the top bar's fly-in.
         { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Levels Match Profile" },
         { "App.Transitions", $"{Floors} Sound" },
         { "Online", $"{Floors} Match Profile" },

@@ -16,7 +16,10 @@ public abstract class BonusTest : HomeTest
         Clock.Current = clock;
         Rng.Seed(7);
         new SceneObject("AssetsManager").AddComponent<AssetsManager>();
+        ChestsBuilder.Build();
     }
+
+    protected static Popup_RewardGet Rewards => ChestsManager.Instance!.popupRewardGet;
 
     public override void Dispose()
     {

@@ -25,6 +25,13 @@ public sealed class SpinWheelTests : BonusTest
         host.Seconds(8f);
     }
 
+    /// <summary>Spins, then confirms the reward, which brings the wheel back.</summary>
+    void SpinAndConfirm()
+    {
+        SpinToTheEnd();
+        Rewards.Click_Okay();
+    }
+
     [Fact]
     public void The_first_opening_ever_is_free_and_resets_the_days_count()
     {
@@ -51,11 +58,11 @@ public sealed class SpinWheelTests : BonusTest
         OpenWheel();
         CoinsOnly();
 
-        SpinToTheEnd();
+        SpinAndConfirm();
         Assert.Equal((false, "25", 200), (Wheel.isFreeSpin, Wheel.costText.text, StatsData.Gems));
 
         CoinsOnly();
-        SpinToTheEnd();
+        SpinAndConfirm();
         Assert.Equal(("75", 175), (Wheel.costText.text, StatsData.Gems));
     }
 
@@ -75,7 +82,7 @@ public sealed class SpinWheelTests : BonusTest
     {
         At(18, 23, 59);
         OpenWheel();
-        SpinToTheEnd();
+        SpinAndConfirm();
         Wheel.Click_Home();
 
         At(19, 0, 1);
@@ -214,22 +221,26 @@ public sealed class SpinWheelTests : BonusTest
     }
 
     [Fact]
-    public void A_win_is_paid_and_the_wheel_opens_again_with_new_slots()
+    public void A_win_is_paid_in_the_reward_popup_whose_confirmation_reopens_the_wheel_at_the_next_price()
     {
         OpenWheel();
         var coins = StatsData.Coins;
-        Wheel.itemsList[0].Set(new RewardItem { rewardId = "test", itemType = ITEM_TYPE.COIN, itemValue = 321 });
-        foreach (var slot in Wheel.itemsList) slot.Set(Wheel.itemsList[0].rewardItem!);
+        foreach (var slot in Wheel.itemsList) slot.Set(new RewardItem { rewardId = "test", itemType = ITEM_TYPE.COIN, itemValue = 321 });
 
         SpinToTheEnd();
-
         Assert.Equal(coins + 321, StatsData.Coins);
+        Assert.False(Wheel.parent.activeSelf);
+        Assert.True(Rewards.parent.activeSelf);
+        Assert.Equal(321, Assert.Single(Rewards.rewardsList).dataSet!.itemValue);
+
+        Rewards.Click_Okay();
         Assert.True(Wheel.parent.activeSelf);
-        Assert.False(Wheel.isSpinning);
+        Assert.Equal((false, "25"), (Wheel.isFreeSpin, Wheel.costText.text));
+        Assert.Equal(coins + 321, StatsData.Coins);
     }
 
     [Fact]
-    public void Landing_on_an_empty_slot_says_better_luck_next_time()
+    public void Landing_on_an_empty_slot_says_better_luck_next_time_and_shows_the_empty_reward_popup()
     {
         OpenWheel();
         var empty = new RewardItem { rewardId = "nothing", itemType = ITEM_TYPE.NONE, itemValue = 1 };
@@ -240,6 +251,9 @@ public sealed class SpinWheelTests : BonusTest
 
         Assert.Equal(Popup_SpinWheel.BetterLuck, loading.textToast.text);
         Assert.Equal(coins, StatsData.Coins);
+        Assert.True(Rewards.noCard.activeSelf);
+        Rewards.Click_Okay();
+        Assert.True(Wheel.parent.activeSelf);
     }
 
     [Fact]

@@ -147,18 +147,6 @@ public static class EndPopupsBuilder
         return template.gameObject;
     }
 
-    /// <summary>A dimmed full-screen popup with a card at its centre; hidden, and clear until its opening fades it in.</summary>
-    static (RectTransform view, CanvasGroup group, RectTransform card) Popup(RectTransform root, string name, Vector2 size)
-    {
-        var view = Stretch(root, name, active: false);
-        var group = view.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        Dim(view, 0.6f).color = Color.White;
-        var card = Place(view, "Card", Centre, Vector2.Zero, size);
-        Picture(card, UiArt.Card, takesPointer: true);
-        return (view, group, card);
-    }
-
     static void Title(RectTransform card, string title) =>
         Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(640, 90)), title, 70, Palette.Ink, FontWeight.Bold).wrap = false;
 }

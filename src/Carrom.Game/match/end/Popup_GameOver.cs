@@ -69,7 +69,7 @@ public sealed class Popup_GameOver : PopupBase
 
     public void DecideRewards()
     {
-        if (AssetsManager.Instance is { } assets) rewards.Add(assets.FetchRewardCard());
+        if (AssetsManager.Instance?.FetchRewardCard() is { } card) rewards.Add(card.Payable());
     }
 
     public void SetRewardCards()
