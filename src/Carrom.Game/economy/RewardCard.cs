@@ -42,7 +42,7 @@ public sealed class RewardCard : Behaviour
     void ShowAmount(RewardItem paid)
     {
         displayItem.sprite = RewardArt.IconFor(paid.itemType);
-        SetValue("+" + paid.itemValue.ToString("n0", CultureInfo.CurrentCulture));
+        SetValue(RewardText.Of(paid.itemType, paid.itemValue));
     }
 
     /// <summary>Parts of an item the shop does not list are still kept, and the card says how many.</summary>

@@ -100,6 +100,8 @@ public static class EndPopupsBuilder
         return result;
     }
 
+    public const string TieNote = "Tied: placed by seat order";
+
     static PlayerPosition PlacePanel(RectTransform card, int place, string badge)
     {
         var panel = Place(card, "Place" + (place + 1), Top, new Vector2(0, -250 - place * 150), new Vector2(820, 136), active: false);
@@ -126,6 +128,10 @@ public static class EndPopupsBuilder
         position.whiteCountTxt = PuckCount(pucks, 0, Palette.CreamDeep);
         position.redCountTxt = PuckCount(pucks, 90, Palette.Berry);
         position.pucksHolder = pucks.gameObject;
+
+        var tie = Place(panel, "Tie", Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
+        Text(tie, TieNote, 24, Palette.Berry, FontWeight.Bold).wrap = false;
+        position.tieNote = tie.gameObject;
         return position;
     }
 
