@@ -18,6 +18,8 @@ public static class HomeScreens
         ("local", home => home.Click_Multiplayer()),
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
+        ("bonus", home => home.Click_DailyRewards()),
+        ("spin", home => home.Click_SpinWheel()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
         ("shop", home => home.Click_Shop()),
         ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),

@@ -28,6 +28,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         [UI_EFFECTS.DoubleShow] = "sfx_DoubleShow", [UI_EFFECTS.BallRacked] = "sfx_ballsRacked",
         [UI_EFFECTS.Whoosh] = "sfx_Whoosh", [UI_EFFECTS.MatchingStart] = "sfx_matchingStart",
         [UI_EFFECTS.OpponentFound] = "sfx_opponentFound", [UI_EFFECTS.CoinsCollected] = "sfx_coinsCollected",
+        [UI_EFFECTS.SpinTick] = "sfx_spinTick",
     };
 
     static readonly Dictionary<GO_EFFECTS, string> BoardClips = new()

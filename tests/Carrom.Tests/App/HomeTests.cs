@@ -116,7 +116,7 @@ public sealed class HomeTests : HomeTest
         Assert.Equal("CPU", UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
     }
 
-    public static TheoryData<string> Later => ["profile", "spin", "bonus"];
+    public static TheoryData<string> Later => ["profile"];
 
     [Theory]
     [MemberData(nameof(Later))]
@@ -126,8 +126,7 @@ public sealed class HomeTests : HomeTest
         Action click = button switch
         {
             "profile" => Home.Click_MyPage,
-            "spin" => Home.Click_SpinWheel,
-            _ => Home.Click_DailyRewards,
+            _ => throw new ArgumentOutOfRangeException(nameof(button)),
         };
         click();
         host.Frames(2);

@@ -20,8 +20,8 @@ public class FloorTests
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
         // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos; the chest
-        // view and the reward popup are screens like the others.
-        { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Match Profile" },
+        // view and the reward popup are screens like the others; the timed bonuses pay through the top bar's fly-in.
+        { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Levels Match Profile" },
         { "App.Transitions", $"{Floors} Sound" },
         // Online play's screens are built and shown like the shell's own.
         { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Profile" },

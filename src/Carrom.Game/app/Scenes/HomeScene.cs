@@ -26,15 +26,18 @@ public static class HomeScene
         home.homeUI = Menu(area, home);
         home.bottomBar = BottomBar(area, home);
         home.panelStart = StartPanel(area);
+        // Under the stage list and the popups, which cover it while open.
+        Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
         home.panelStage = Levels.StageListBuilder.Build(area).stageView;
         home.popupLocal = LocalPopupBuilder.Build(area);
         home.popupRate = RatePopupBuilder.Build(area);
+        home.popupSpinWheel = Economy.SpinWheelBuilder.Build(area);
+        home.popupDailyRewards = Economy.DailyRewardsBuilder.Build(area);
         home.popupExit = ExitPopupBuilder.Build(area);
         Online.ConnectionBuilder.Build(area, area, Bottom, new Vector2(440, 290));
         Online.OnlinePopupsBuilder.Build(area);
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
-        Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
         home.gameObject.SetActive(true);
     }
 
