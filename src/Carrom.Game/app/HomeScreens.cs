@@ -19,6 +19,8 @@ public static class HomeScreens
         ("local", home => home.Click_Multiplayer()),
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
+        ("bonus", home => home.Click_DailyRewards()),
+        ("spin", home => home.Click_SpinWheel()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
         ("shop", home => home.Click_Shop()),
         ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
@@ -32,6 +34,8 @@ public static class HomeScreens
             LevelManager.OpenLevelChest?.Invoke((LEVEL_TYPE)StatsData.StagePlaying);
         }),
         ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
+        ("online", _ => PopupManager.Instance?.popup_Online?.Show()),
+        ("rooms", home => home.Click_Rooms()),
         ("profile", home => home.Click_MyPage()),
         ("profile-edit", _ => OpenAvatarEditor()),
     ];

@@ -64,11 +64,18 @@ public static class SideMenuBuilder
         return row.gameObject;
     }
 
+    /// <summary>The side menu steps aside for the profile, which opens under the top bar.</summary>
+    static void OpenProfile()
+    {
+        AppController.Instance?.commonUI.panelSideMenu.Hide();
+        CtrHome.Instance?.Click_MyPage();
+    }
+
     static void Links(RectTransform panel)
     {
         (string label, Action click)[] links =
         [
-            ("PROFILE", CtrHome.Soon), ("SHOP", CtrHome.Soon), ("SPIN WHEEL", CtrHome.Soon),
+            ("PROFILE", OpenProfile), ("SHOP", CtrHome.Soon), ("SPIN WHEEL", CtrHome.Soon),
             ("BONUSES", CtrHome.Soon), ("ROOMS", CtrHome.Soon), ("RATE US", () => CtrHome.Instance?.ShowRateUs()),
         ];
         for (var i = 0; i < links.Length; i++)
