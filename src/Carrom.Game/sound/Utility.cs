@@ -1,8 +1,19 @@
+using Carrom.Platform.Physics;
+
 namespace Carrom.Game.Sound;
 
 /// <summary>How loud a hit sounds for the speed of the body that made it.</summary>
 public static class Utility
 {
+    /// <summary>Below this closing speed a contact is a touch, not a knock: pucks left resting against each other.</summary>
+    const float SilentApproachSpeed = 0.01f;
+
+    /// <summary>
+    /// Whether a contact sounds at all. Bodies that were already touching when the physics started afresh (every
+    /// turn's opening) report a contact with no closing speed, and must not knock.
+    /// </summary>
+    public static bool IsHeard(in Collision collision) => collision.approachSpeed > SilentApproachSpeed;
+
     public static float GetBallHitVolume(float magnituge) => Math.Clamp(magnituge / 30f, 0.04f, 1f);
 
     public static float GetBoundaryHitVolume(float magnituge) => Math.Clamp(magnituge / 45f, 0.06f, 1f);
