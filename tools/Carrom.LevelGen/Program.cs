@@ -6,7 +6,8 @@ namespace Carrom.LevelGen;
 /// <summary>
 /// Rewrites the challenge ladder: every stage's levels (or those of the stages named on the command line),
 /// each layout tried by the bot in seeded attempts and given lives that let the stage's share of those
-/// attempts win. Run from the repository: <c>dotnet run --project tools/Carrom.LevelGen -c Release [STAGE...]</c>.
+/// attempts win. Run from the repository: <c>dotnet run --project tools/Carrom.LevelGen -c Release [STAGE...]</c>;
+/// with <c>--relive</c> first, the levels keep their layouts and only get new lives.
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,8 @@ public static class Program
     public static int Main(string[] args)
     {
         DebugConsole.Sink = (level, line) => { if (level != LogLevel.Info) DebugConsole.WriteToStandardError(level, line); };
+        var relive = args.FirstOrDefault() == "--relive";
+        if (relive) args = args[1..];
         var plans = StagePlan.All.Where(plan => args.Length == 0 || args.Contains(plan.stage.ToString(), StringComparer.OrdinalIgnoreCase)).ToList();
         if (plans.Count == 0)
         {
@@ -23,13 +26,15 @@ public static class Program
             return 2;
         }
         var calibrator = new Calibrator();
-        foreach (var plan in plans) Generate(plan, calibrator);
+        foreach (var plan in plans)
+            if (relive) Relive.Stage(plan, calibrator, StageFolder(plan));
+            else Generate(plan, calibrator);
         return 0;
     }
 
     static void Generate(StagePlan plan, Calibrator calibrator)
     {
-        var folder = Path.Combine(RepositoryRoot(), "src/Carrom.Game/Content", LevelLoader.FolderFor(plan.stage));
+        var folder = StageFolder(plan);
         Directory.CreateDirectory(folder);
         foreach (var old in Directory.GetFiles(folder, "*.json")) File.Delete(old);
         for (var index = 0; index < plan.count; index++)
@@ -65,7 +70,9 @@ public static class Program
         return (WithLives(candidate, Math.Max(plan.Lives(shots, index), lesson.pucks.Length)), lesson.name, shots);
     }
 
-    static LevelObject WithLives(LevelObject level, int lives) => new()
+    static string StageFolder(StagePlan plan) => Path.Combine(RepositoryRoot(), "src/Carrom.Game/Content", LevelLoader.FolderFor(plan.stage));
+
+    public static LevelObject WithLives(LevelObject level, int lives) => new()
     {
         level_id = level.level_id, level_type = level.level_type, table_id = level.table_id, lives = lives,
         targets = level.targets, HITTER = level.HITTER, BLACK = level.BLACK, YELLOW = level.YELLOW, RED = level.RED,

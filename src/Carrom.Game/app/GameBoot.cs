@@ -80,8 +80,13 @@ public static class GameBoot
         new SceneObject("NoticeBoard").AddComponent<NoticeBoard>();
         new SceneObject("PopupManager").AddComponent<PopupManager>();
         new SceneObject("AppController").AddComponent<AppController>();
+        ChestsBuilder.Build();
         LevelMapBuilder.Build();
+        ConnectLevelChests();
     }
+
+    /// <summary>The level map's chest marks pay through the reward popup, whose "CLAIM!" opens the chest.</summary>
+    public static void ConnectLevelChests() => LevelManager.OpenLevelChest = levelType => ChestsManager.Instance?.ShowLevelChest(levelType);
 
     // A finished cloud check refreshes the home screen; any other screen reads the values when it opens.
     public static void ReloadHomeIfShowing()

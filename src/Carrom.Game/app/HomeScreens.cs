@@ -1,4 +1,7 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Levels;
+using Carrom.Game.Match;
+using Carrom.Game.Profile;
 
 namespace Carrom.Game.App;
 
@@ -21,6 +24,13 @@ public static class HomeScreens
         ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),
         ("shop-circles", _ => Shop(ITEM_TYPE.POWERCIRCLE)),
         ("shop-currency", _ => Shop(ITEM_TYPE.IAP)),
+        // The level map paying its chest, ready to claim, as after reaching a chest mark.
+        ("chest", home =>
+        {
+            home.Click_Levels();
+            LevelManager.OpenLevelChest?.Invoke((LEVEL_TYPE)StatsData.StagePlaying);
+        }),
+        ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
     ];
 
     static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);

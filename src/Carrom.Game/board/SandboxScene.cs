@@ -59,17 +59,20 @@ public static class SandboxScene
         var shooter = root.AddComponent<SandboxShooter>();
         shooter.seat = seat;
         shooter.theme = theme;
-        shooter.tableCaption = Caption("TableName", new Vector3(0, 0, 9.2f), "");
-        Caption("Help", new Vector3(0, 0, -9.4f), "drag back from the striker and let go  ·  R re-rack  ·  T next table");
+        var tableName = Caption("TableName", new Vector3(0, 0, 8.1f), "");
+        // On the near frame, inside the view, in a size that reads on the wood.
+        var help = Caption("Help", new Vector3(0, 0, -8.1f), "drag back from the striker and let go  ·  R re-rack  ·  T next table");
+        help.size = 0.32f;
+        help.color = Color.White;
 
-        ShowTable(theme, shooter.tableCaption, tableIndex);
+        ShowTable(theme, tableName, tableIndex);
         Rack(coins, DOManager.Instance!.classicLevels[0]);
         gameManager.isGameStarting = false;
         gameManager.isGamePaused = false;
     }
 
-    public static void ShowNextTable(ThemeManager theme, CaptionLook caption) =>
-        ShowTable(theme, caption, (tableIndex + 1) % theme.tableList.Length);
+    /// <summary>The next table, shown from the sandbox's next load.</summary>
+    public static void ChooseNextTable(ThemeManager theme) => tableIndex = (tableIndex + 1) % theme.tableList.Length;
 
     static void ShowTable(ThemeManager theme, CaptionLook caption, int index)
     {

@@ -9,7 +9,7 @@ namespace Carrom.Game.Board;
 
 /// <summary>
 /// The sandbox's own controls: press on the striker, pull back like a slingshot and let go; the pull's
-/// length is the power. R racks the board again, T shows the next table.
+/// length is the power. R racks the board again, T racks it on the next table.
 /// </summary>
 public sealed class SandboxShooter : Behaviour
 {
@@ -18,7 +18,6 @@ public sealed class SandboxShooter : Behaviour
 
     public PlayerController seat = null!;
     public ThemeManager theme = null!;
-    public CaptionLook tableCaption = null!;
 
     bool pulling;
     float pull;
@@ -26,7 +25,12 @@ public sealed class SandboxShooter : Behaviour
     protected override void Update()
     {
         if (PlatformInput.GetKeyDown(Key.R)) SceneManager.LoadScene(SandboxScene.Name);
-        if (PlatformInput.GetKeyDown(Key.T)) SandboxScene.ShowNextTable(theme, tableCaption);
+        if (PlatformInput.GetKeyDown(Key.T))
+        {
+            // A new table has its own pegs, so the board is racked afresh on it.
+            SandboxScene.ChooseNextTable(theme);
+            SceneManager.LoadScene(SandboxScene.Name);
+        }
         if (Camera.main is not { } camera) return;
         var pointer = camera.LastView.ScreenToWorld(PlatformInput.pointerPosition);
         if (PlatformInput.pointerPressed) Grab(pointer);

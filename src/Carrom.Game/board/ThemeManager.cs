@@ -39,15 +39,26 @@ public sealed class ThemeManager : Singleton<ThemeManager>
 
     /// <summary>
     /// A random backdrop and table for a challenge; as the game always has, the last of each is never drawn.
-    /// The colour is laid after the build, which would otherwise paint the table's own backdrop over it.
+    /// Only tables whose pegs stand where the level's own table has them are drawn: the look may change, the
+    /// play may not. The colour is laid after the build, which would otherwise paint the table's own backdrop over it.
     /// </summary>
     public void SetThemeChallenge(int index)
     {
         Color? colour = backdrop is not null && bgColors.Length > 0 ? bgColors[Rng.Range(0, bgColors.Length - 1)] : null;
-        tableIndex = Rng.Range(0, tableList.Length - 1);
+        var alike = TablesPeggedAs(tableIndex);
+        tableIndex = alike[Rng.Range(0, alike.Count - 1)];
         SelectTable();
         if (colour is { } chosen) backdrop!.backgroundColor = chosen;
     }
+
+    /// <summary>The tables, in list order, whose pegs are those of table <paramref name="table"/>.</summary>
+    public List<int> TablesPeggedAs(int table)
+    {
+        var pegs = StyleOf(table).pegs;
+        return Enumerable.Range(0, tableList.Length).Where(k => StyleOf(k).pegs.SequenceEqual(pegs)).ToList();
+    }
+
+    static TableStyle StyleOf(int table) => TableStyle.All[Math.Clamp(table, 0, TableStyle.All.Length - 1)];
 
     public void ChangeTable()
     {

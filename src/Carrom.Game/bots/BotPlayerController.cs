@@ -75,10 +75,18 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
     {
         var shot = bot_Shot!;
         targetObj = shot.targetObj;
-        direction = shot.direction;
+        direction = Miss(shot.direction, Seat.aimError);
         dist = Math.Abs(shot.distance);
         Global.DebugLog($"Distance to target: {dist}", true);
         PressSoon();
+    }
+
+    /// <summary>The shot's line turned by an angle drawn up to the bot's aim error either way.</summary>
+    static Vector3 Miss(Vector3 line, float error)
+    {
+        if (error <= 0f) return line;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.Range(-error, error) * MathF.PI / 180f);
+        return Vector3.Transform(line, turn);
     }
 
     public override void SetPowerCircle()

@@ -20,4 +20,8 @@ public enum ITEM_TYPE
     POWERCIRCLE = 9,
     /// <summary>The shop's coins-and-gems page.</summary>
     IAP = 10,
+    /// <summary>A key; the rewards table can name one, no card gives one.</summary>
+    KEY = 11,
+    /// <summary>A level chest: its card opens the chest of its level type.</summary>
+    CHEST = 12,
 }

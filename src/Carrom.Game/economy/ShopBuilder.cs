@@ -43,7 +43,8 @@ public static class ShopBuilder
         return manager;
     }
 
-    static CurtainBg Curtain(RectTransform area)
+    /// <summary>The wooden curtain behind a full screen: the shop's, and the chest view's.</summary>
+    public static CurtainBg Curtain(RectTransform area)
     {
         var holder = Stretch(area, "Curtain");
         var curtain = holder.gameObject.AddComponent<CurtainBg>();

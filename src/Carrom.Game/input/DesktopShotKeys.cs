@@ -23,7 +23,13 @@ public sealed class DesktopShotKeys : Behaviour
     /// <summary>Pull gained per second while Space is held: the full pull in a second and a half.</summary>
     public const float PullPerSecond = ShotPull.Max / 1.5f;
 
+    /// <summary>Handle units one tap of ← or → slides the striker.</summary>
+    public const float TapStep = 0.05f;
+    /// <summary>Seconds a slide key is held before it glides.</summary>
+    public const float RepeatDelay = 0.35f;
+
     public ShotHelp help = null!;
+    float heldFor;
     PowerTap? charging;
 
     protected override void Update()
@@ -37,10 +43,29 @@ public sealed class DesktopShotKeys : Behaviour
         if (MatchControlsGate.PopupOpen || SeatHands.CurrentPerson is not { } seat) return;
         var striker = seat.strikerController;
         if (!striker.isStrikerRested || striker.isMouseDown || !seat.hitterMover.gameObject.activeInHierarchy) return;
-        var along = (PlatformInput.GetKey(Key.Right) ? 1f : 0f) - (PlatformInput.GetKey(Key.Left) ? 1f : 0f);
-        if (along != 0f) seat.hitterMover.Slide(along * ScreenRightSign(seat.hitterMover) * HitterMover.KeySpeed * Time.deltaTime);
+        Slide(seat.hitterMover);
         Aim();
         if (PlatformInput.GetKeyDown(Key.Space)) StartCharge(seat);
+    }
+
+    /// <summary>
+    /// A tap of ← or → moves the striker one fixed step, whatever the frame rate; a key held past the
+    /// repeat delay then glides it at the key speed.
+    /// </summary>
+    void Slide(HitterMover mover)
+    {
+        var tapped = (PlatformInput.GetKeyDown(Key.Right) ? 1f : 0f) - (PlatformInput.GetKeyDown(Key.Left) ? 1f : 0f);
+        var held = (PlatformInput.GetKey(Key.Right) ? 1f : 0f) - (PlatformInput.GetKey(Key.Left) ? 1f : 0f);
+        var sign = ScreenRightSign(mover);
+        if (tapped != 0f)
+        {
+            heldFor = 0f;
+            mover.Slide(tapped * sign * TapStep);
+            return;
+        }
+        if (held == 0f) return;
+        heldFor += Time.deltaTime;
+        if (heldFor > RepeatDelay) mover.Slide(held * sign * HitterMover.KeySpeed * Time.deltaTime);
     }
 
     void Aim()

@@ -45,8 +45,21 @@ public sealed partial class GameManager
         if (popupGameOver is not { } popup) return;
         // The ranking holds only the seats in play, so a two-seat result fills two places.
         var ranking = Handler.resultsList;
-        for (var k = 0; k < ranking.Count && k < 4; k++) popup.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
+        var keys = ranking.Select(RankKey).ToList();
+        for (var k = 0; k < ranking.Count && k < 4; k++)
+        {
+            popup.SetPlayer(PLAYER_POSITION.FIRST + k, ranking[k]);
+            popup.SetTie(PLAYER_POSITION.FIRST + k, IsTied(keys, k));
+        }
     }
+
+    /// <summary>What the places are decided by: credited pucks in black and white, points in freestyle.</summary>
+    static int RankKey(PlayerController seat) =>
+        Settings.carrom_Mode == CARROM_MODE.BLACKWHITE ? seat.pucksPotted.Count : seat.myScore;
+
+    /// <summary>A place shares its key with the place above or below it, so the seat order broke the tie.</summary>
+    public static bool IsTied(IReadOnlyList<int> keys, int place) =>
+        place > 0 && keys[place] == keys[place - 1] || place + 1 < keys.Count && keys[place] == keys[place + 1];
 
     /// <summary>Stars and crown of a won level; true when the level was lost and the revive offer takes over.</summary>
     bool ChallengeOver()

@@ -80,7 +80,9 @@ public sealed partial class GameManager
             GameOver(false);
             return;
         }
+        var shooter = Seats.currentPlayer;
         Seats.NextTurn();
+        TurnNotice.Announce(shooter, Seats.currentPlayer, Handler.isTimedOut);
         SettleStrikers();
     }
 

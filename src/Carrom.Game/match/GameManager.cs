@@ -6,6 +6,7 @@ using Carrom.Game.Board;
 using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
+using Carrom.Game.Online;
 using Carrom.Game.Profile;
 using Carrom.Game.Replay;
 using Carrom.Platform.Scenes;
@@ -97,9 +98,10 @@ public sealed partial class GameManager : Singleton<GameManager>
     void ConfigureOnlineSeats()
     {
         int[] opponents = Settings.players_Playing == PLAYERS_PLAYING.TWO_PLAYER ? [2] : [1, 2, 3];
+        var error = BotSkill.AimErrorFor((Settings.roomSelected as RoomInfo)?.roomCost);
         foreach (var position in opponents)
         {
-            Seats.playersList[position].ConfigureOnline();
+            Seats.playersList[position].ConfigureOnline(error);
             Seats.playersList[position].UseRandomStriker();
         }
     }
@@ -128,7 +130,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         foreach (var color in LevelObject.PuckColors) LoadBallOfColor(color, level.PositionsOf(color));
         isGamePaused = false;
         isGameStarting = false;
-        levelPile?.SetActive(true);
+        // The level badge means something only on the challenge ladder.
+        levelPile?.SetActive(Settings.game_Type == GAME_TYPE.CHALLENGE);
         if (txtLevelPlaying is not null) txtLevelPlaying.text = (StatsData.LevelPlaying + 1).ToString();
     }
 
@@ -141,7 +144,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         Handler.UpdatePucksLeft();
         StartPlayerIndex();
         if (Settings.game_Type == GAME_TYPE.CHALLENGE) ThemeManager.Instance?.SetThemeChallenge(-1);
-        else Seats.currentPlayer.StartTimer();
+        else
+        {
+            Seats.currentPlayer.StartTimer();
+            if (Settings.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER) TeamsCard.Instance?.Show(Seats.playersList, Settings.carrom_Mode);
+        }
     }
 
     public void StartPlayerIndex()

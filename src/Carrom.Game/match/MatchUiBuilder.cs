@@ -75,8 +75,19 @@ public static class MatchUiBuilder
         top.player2 = Card(bar, new Vector2(-130, 0), 255, seatList[1]);
         top.player3 = Card(bar, new Vector2(130, 0), 255, seatList[2]);
         top.player4 = Card(bar, new Vector2(390, 0), 255, seatList[3]);
+        top.teamTags = [.. top.Cards.Select(card => TeamTag(card))];
         top.freeStyleTip = Tip(bar);
         return top;
+    }
+
+    /// <summary>A tag across the foot of a four-seat card naming the seat's side, in its colour.</summary>
+    static SceneObject TeamTag(PlayerInfoCard card)
+    {
+        var white = card.playerController.bw_Puck == Ball_Color.YELLOW;
+        var tag = Place((RectTransform)card.transform, "TeamTag", Bottom, new Vector2(0, -6), new Vector2(180, 38), active: false);
+        Fill(tag, white ? PuckWhite : PuckBlack, 19f, takesPointer: false);
+        Text(Stretch(tag, "Text"), white ? "TEAM WHITE" : "TEAM BLACK", 24, white ? Palette.Ink : Palette.Cream, FontWeight.Bold).wrap = false;
+        return tag.gameObject;
     }
 
     static SceneObject Tip(RectTransform bar)
@@ -122,7 +133,19 @@ public static class MatchUiBuilder
             seat.bw_Puck == Ball_Color.BLACK ? PuckBlack : PuckWhite);
 
         card.lifeHandler = Hearts(rect, column(wide ? -58 : 4), wide ? 40 : 31, seat.playerIndex);
+        TurnLook(rect, width, seat);
         return card;
+    }
+
+    /// <summary>The whose-turn look: a gold band along the card's head, and the card fades while it waits.</summary>
+    static void TurnLook(RectTransform rect, float width, PlayerController seat)
+    {
+        var look = rect.gameObject.AddComponent<SeatCardTurnLook>();
+        look.seat = seat;
+        look.group = rect.gameObject.AddComponent<CanvasGroup>();
+        var band = Place(rect, "TurnBand", Top, new Vector2(0, -10), new Vector2(width - 60, 12));
+        Fill(band, Palette.Gold, 6f, takesPointer: false);
+        look.band = band.gameObject;
     }
 
     static SceneObject Holder(RectTransform card, string name, Vector2 at, float width, bool wide, out Label? value)

@@ -18,6 +18,8 @@ public sealed class PlayerController : Behaviour
 {
     public PLAYER_INDEX playerIndex;
     public bool isCPU, isOnline;
+    /// <summary>An online opponent's aim error in degrees either way, drawn anew for every shot; 0 aims true.</summary>
+    public float aimError;
     public PlayerInfoCard? infoCard;
     public PlayerInfo playerInfo = new(PLAYER_INDEX.PLAYER_1);
     public StrikerController strikerController = null!;
@@ -124,7 +126,11 @@ public sealed class PlayerController : Behaviour
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.TurnChange, 0.5f);
     }
 
-    public void ConfigureOnline() => isOnline = true;
+    public void ConfigureOnline(float error = 0f)
+    {
+        isOnline = true;
+        aimError = error;
+    }
 
     /// <summary>An online opponent plays with a striker of its own, drawn from the shop's.</summary>
     public void UseRandomStriker()

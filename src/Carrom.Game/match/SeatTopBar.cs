@@ -7,6 +7,8 @@ namespace Carrom.Game.Match;
 public abstract class SeatTopBar : Behaviour
 {
     public SceneObject? freeStyleTip;
+    /// <summary>The cards' team tags; shown when the seats of a colour play as partners.</summary>
+    public List<SceneObject> teamTags = [];
 
     /// <summary>The bar's cards in seat order.</summary>
     public abstract IReadOnlyList<PlayerInfoCard> Cards { get; }
@@ -18,6 +20,8 @@ public abstract class SeatTopBar : Behaviour
     public void SetUp()
     {
         foreach (var card in Cards) card.Reset();
-        freeStyleTip?.SetActive(LocalStorage.getInstance().carrom_Mode == CARROM_MODE.FREESTYLE);
+        var mode = LocalStorage.getInstance().carrom_Mode;
+        freeStyleTip?.SetActive(mode == CARROM_MODE.FREESTYLE);
+        foreach (var tag in teamTags) tag.SetActive(mode == CARROM_MODE.BLACKWHITE);
     }
 }

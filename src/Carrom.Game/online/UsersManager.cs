@@ -22,6 +22,7 @@ public static class UsersManager
         // The device's player has a profile level; a new profile is at level 1, not 0.
         seats[0].pUserLevel = Math.Max(1, StatsData.UserLevel);
         if (LocalStorage.getInstance().game_Type == GAME_TYPE.CPU) seats[2].pName = "CPU";
+        if (LocalStorage.getInstance().game_Type == GAME_TYPE.LOCAL) LocalSeatNames.Apply(seats);
         Array.Fill(foundIndex, -1);
     }
 

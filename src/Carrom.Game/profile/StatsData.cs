@@ -35,7 +35,8 @@ public static class StatsData
     }
 
     /// <summary>Read back bounded and printable, whatever the store holds.</summary>
-    public static string UserName { get => PlayerName.Clean(Read(C, CommonNode.userName, "You")); set => Write(C, CommonNode.userName, value); }
+    public const string DefaultUserName = "You";
+    public static string UserName { get => PlayerName.Clean(Read(C, CommonNode.userName, DefaultUserName)); set => Write(C, CommonNode.userName, value); }
     public static int PhotoId { get => Read(C, CommonNode.photoId); set => Write(C, CommonNode.photoId, value); }
 
     /// <summary>Matches started. A set first counts one more match of the kind being played.</summary>

@@ -59,6 +59,46 @@ public sealed class HomeTests : HomeTest
         Assert.Equal((type, players), (Match.game_Type, Match.players_Playing));
     }
 
+    void Type(int seat, string name)
+    {
+        var field = Local.names[seat];
+        field.OnSelect();
+        field.text = name;
+        field.EndEdit();
+    }
+
+    // Typing a name on the set-up popup names that seat in the match; an emptied field gives its default back.
+    [Fact]
+    public void Pass_and_play_seats_are_renamed_on_the_set_up_popup()
+    {
+        Open(Info.scene_home);
+        Home.Click_Multiplayer();
+        Local.Click_4Player();
+        Assert.Equal(["Player 1", "Player 2", "Player 3", "Player 4"], Local.names.Select(field => field.text));
+
+        Type(1, "Ravi");
+        Type(2, "Zoya");
+        Type(2, " ");
+        Assert.Equal("Player 3", Local.names[2].text);
+        Local.Click_FreeStyle();
+        Local.Click_Play();
+        host.Frames(2);
+
+        Assert.Equal(("Ravi", "Player 3"), (UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName, UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_2)!.pName));
+        LocalSeatNames.Forget();
+    }
+
+    [Fact]
+    public void Only_pass_and_play_offers_names_and_two_seats_offer_two()
+    {
+        Open(Info.scene_home);
+        Home.Click_Multiplayer();
+        Local.Click_2Player();
+        Assert.Equal([true, true, false, false], Local.names.Select(field => field.gameObject.activeSelf));
+        Local.Click_CPU();
+        Assert.False(Local.namesHolder!.activeSelf);
+    }
+
     [Fact]
     public void A_board_button_and_play_open_the_match_with_fresh_seats()
     {

@@ -78,14 +78,22 @@ public sealed class SceneFlowTests : ShellTest
         Assert.Equal(Info.scene_home, app.GetSceneName());
     }
 
-    [Theory]
-    [InlineData("Title", 1)]
-    [InlineData("Home", 0)]
-    public void The_back_key_quits_from_the_title_only_and_home_asks_first(string scene, int expectedQuits)
+    // The title asks before leaving, as home does: Escape opens the prompt and closes it, Leave quits.
+    [Fact]
+    public void On_the_title_escape_opens_the_exit_prompt_and_closes_it_again_and_leave_quits()
     {
-        Open(scene);
+        Open(Info.scene_title);
+        var exit = Engine.FindObjectOfType<CtrTitle>()!.popupExit;
+
         script.Tap(Key.Escape).Wait().Play(host);
-        Assert.Equal(expectedQuits, quits);
+        Assert.True(exit.isShown);
+        Assert.Equal(0, quits);
+        script.Tap(Key.Escape).Wait().Play(host);
+        Assert.False(exit.isShown);
+
+        script.Tap(Key.Escape).Wait().Play(host);
+        exit.Click_Okay();
+        Assert.Equal(1, quits);
     }
 
     [Fact]

@@ -42,6 +42,21 @@ public sealed class SettingsTests : ShellTest
         Assert.Same(control.spriteIcon[1], control.icon.sprite);
     }
 
+    [Theory]
+    [InlineData(SWITCH_TYPE.SFX, SliderType.Effect, SliderType.Music)]
+    [InlineData(SWITCH_TYPE.BGM, SliderType.Music, SliderType.Effect)]
+    public void A_volume_slider_dims_and_stops_answering_while_its_sound_is_switched_off(SWITCH_TYPE type, SliderType dimmed, SliderType lit)
+    {
+        SwitchOf(type).Tap();
+        host.Frame();
+        Assert.Equal((AudioBar.SwitchedOffAlpha, false), (BarOf(dimmed).row.alpha, BarOf(dimmed).row.interactable));
+        Assert.Equal((1f, true), (BarOf(lit).row.alpha, BarOf(lit).row.interactable));
+
+        SwitchOf(type).Tap();
+        host.Frame();
+        Assert.Equal((1f, true), (BarOf(dimmed).row.alpha, BarOf(dimmed).row.interactable));
+    }
+
     [Fact]
     public void The_music_switch_stops_and_starts_the_music()
     {

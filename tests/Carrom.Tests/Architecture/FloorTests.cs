@@ -19,7 +19,8 @@ public class FloorTests
         // The placements read the remote switches and show the shell's toasts.
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
-        // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos.
+        // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos; the chest
+        // view and the reward popup are screens like the others.
         { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Match Profile" },
         { "App.Transitions", $"{Floors} Sound" },
         { "Online", $"{Floors} Match Profile" },

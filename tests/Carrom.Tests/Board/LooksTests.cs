@@ -45,6 +45,27 @@ public sealed class LooksTests : SandboxTest
         Assert.Equal(challenge, theme.backdrop!.backgroundColor);
     }
 
+    // Pegs change the play, so a level's random table keeps the pegs of the table it was made on.
+    [Fact]
+    public void A_challenges_random_table_has_the_pegs_of_the_levels_own_table()
+    {
+        var pegged = Enumerable.Range(0, TableCatalog.Count).Where(id => TableCatalog.Get(id).obstacles is not null).ToList();
+        Assert.NotEmpty(pegged);
+        for (var own = 0; own < TableCatalog.Count; own++)
+        {
+            var seen = new HashSet<int>();
+            for (var draw = 0; draw < 40; draw++)
+            {
+                theme.SelectTable(own);
+                theme.SetThemeChallenge(-1);
+                seen.Add(theme.tableIndex);
+            }
+            var pegs = TableStyle.All[own].pegs;
+            Assert.All(seen, id => Assert.Equal(pegs, TableStyle.All[id].pegs));
+            if (!pegged.Contains(own)) Assert.True(seen.Count > 1, $"table {own}: the look never changed");
+        }
+    }
+
     [Theory]
     [InlineData(3, 2, 3, 2)]
     [InlineData(5, 5, 5, 5)]

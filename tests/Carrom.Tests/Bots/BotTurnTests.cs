@@ -55,16 +55,23 @@ public sealed class BotTurnTests : BotSceneTest
         Assert.False(Online.botBlocker.activeSelf);
     }
 
-    [Fact]
-    public void A_bot_aims_its_striker_along_the_drawn_shot()
+    // The drawn shot is played off its line by at most the bot's aim error, which the room's fee sets.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10000)]
+    public void A_bot_aims_its_striker_along_the_drawn_shot_within_its_aim_error(int? roomFee)
     {
+        LocalStorage.getInstance().roomSelected = roomFee is { } fee ? new Carrom.Game.Online.RoomInfo { roomCost = fee } : null;
         Open(GAME_TYPE.ONLINE, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 3, OpenBoard);
         Miss();
         Assert.True(host.RunUntil(() => Online.isWorking, 8f), "the bot never pressed");
         host.Seconds(0.5f);
 
-        var facing = Current.strikerController.visualObject.transform.forward;
-        Assert.True(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(Online.bot_Shot!.direction)) > 0.9999f);
+        var facing = Vector3.Normalize(Current.strikerController.visualObject.transform.forward);
+        Assert.True(Vector3.Dot(facing, Vector3.Normalize(Online.direction)) > 0.9999f);
+        var off = MathF.Acos(Math.Clamp(Vector3.Dot(facing, Vector3.Normalize(Online.bot_Shot!.direction)), -1f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(BotSkill.AimErrorFor(roomFee), Current.aimError);
+        Assert.InRange(off, 0f, Current.aimError + 0.01f);
     }
 
     [Fact]

@@ -1,5 +1,9 @@
 using Carrom.Game.App;
 using Carrom.Game.Core;
+using Carrom.Game.Economy;
+using Carrom.Game.Match;
+using Carrom.Platform.Input;
+using Carrom.Platform.Scenes;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Tests.App;
@@ -121,9 +125,9 @@ public sealed class LevelMapTests : HomeTest
     {
         StatsData.StagePlaying = 0;
         var paid = new List<LEVEL_TYPE>();
-        LevelManager.OpenLevelChest = paid.Add;
         var assigned = new List<string>();
         Open(Info.scene_home);
+        LevelManager.OpenLevelChest = paid.Add;
         for (var levelOn = 1; levelOn <= 14; levelOn++)
         {
             StatsData.LevelOn = levelOn;
@@ -137,15 +141,24 @@ public sealed class LevelMapTests : HomeTest
     }
 
     [Fact]
-    public void Without_the_chests_feature_an_assigned_chest_waits_rather_than_being_lost()
+    public void An_assigned_chest_is_paid_through_the_reward_popup_whose_claim_opens_the_stage_chest()
     {
-        StatsData.StagePlaying = 0;
+        new SceneObject("AssetsManager").AddComponent<AssetsManager>();
+        var chests = ChestsBuilder.Build();
+        GameBoot.ConnectLevelChests();
+        StatsData.StagePlaying = (int)LEVEL_TYPE.HARD;
         GameData.ChestAssigned = true;
         Open(Info.scene_home);
 
         map.LevelChestStep();
 
-        Assert.True(GameData.ChestAssigned);
+        Assert.False(GameData.ChestAssigned);
+        var card = Assert.Single(chests.popupRewardGet.rewardsList);
+        Assert.Equal((ITEM_TYPE.CHEST, LEVEL_TYPE.HARD), (card.dataSet!.itemType, card.dataSet.levelType));
+        Assert.Equal(Popup_RewardGet.Claim, card.valueText.text);
+        chests.popupRewardGet.Click_Okay();
+        Assert.True(chests.IsOpen);
+        Assert.Equal(LEVEL_TYPE.HARD, chests.chestOpenView.chestConfigs!.inLevel);
     }
 
     [Fact]
@@ -306,5 +319,28 @@ public sealed class LevelMapTests : HomeTest
 
         Assert.True(along < start - 100f);
         Assert.Equal(start, row.anchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void Escape_claims_the_level_chest_waits_while_it_opens_and_then_leaves_it_without_reaching_home()
+    {
+        new SceneObject("AssetsManager").AddComponent<AssetsManager>();
+        var chests = ChestsBuilder.Build();
+        GameBoot.ConnectLevelChests();
+        GameData.ChestAssigned = true;
+        Open(Info.scene_home);
+        map.LevelChestStep();
+        using var script = new InputScript();
+
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.True(chests.IsOpen);
+        script.Tap(Key.Escape).Wait(2).Play(host);
+        Assert.True(chests.IsOpen);
+        chests.chestOpenView.EndRewardAnimation();
+        host.Seconds(1f);
+        script.Tap(Key.Escape).Wait(2).Play(host);
+
+        Assert.False(chests.IsOpen);
+        Assert.False(Home.popupExit.isShown);
     }
 }

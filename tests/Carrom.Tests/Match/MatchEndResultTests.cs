@@ -33,6 +33,26 @@ public sealed class MatchEndResultTests : MatchEndFixture
         Assert.Equal(("Riya", "180"), (result.first.userName.text, result.first.scoreCountTxt.text));
     }
 
+    // Equal points keep seat order; the places that order decided say so.
+    [Fact]
+    public void Places_tied_on_points_say_the_seat_order_placed_them()
+    {
+        LocalStorage.getInstance().carrom_Mode = CARROM_MODE.FREESTYLE;
+        (seats.playersList[2].myScore, seats.playersList[0].myScore, seats.playersList[1].myScore) = (180, 60, 60);
+        Finish(GAME_TYPE.ONLINE, PLAYERS_PLAYING.FOUR_PLAYER, 3, 1, 2, 4);
+
+        var result = ui.gameOver;
+        Assert.Equal([false, true, true, false], new[] { result.first, result.second, result.thrid, result.fourth }.Select(p => p.tieNote!.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(new[] { 50, 40, 30 }, new[] { false, false, false })]
+    [InlineData(new[] { 50, 50, 30, 30 }, new[] { true, true, true, true })]
+    [InlineData(new[] { 50, 40, 40, 10 }, new[] { false, true, true, false })]
+    [InlineData(new[] { 0, 0 }, new[] { true, true })]
+    public void A_place_is_tied_when_a_neighbour_has_its_key(int[] keys, bool[] tied) =>
+        Assert.Equal(tied, Enumerable.Range(0, keys.Length).Select(k => GameManager.IsTied(keys, k)));
+
     [Fact]
     public void A_seat_without_a_picture_of_its_own_shows_its_seat_avatar_in_any_place()
     {

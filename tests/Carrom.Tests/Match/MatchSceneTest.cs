@@ -138,6 +138,14 @@ public abstract class MatchSceneTest : ProfileTest
     /// <summary>A hard shot at a puck on a pocket's lip: the puck drops and the striker follows it in.</summary>
     protected void PotWithStriker(int pocket) => Shoot(InFrom(pocket, Lip + 1.3f), Pocket(pocket), 1.2f);
 
+    /// <summary>Lets the current seat's turn run out, then waits for the next striker.</summary>
+    protected void TimeOut()
+    {
+        var seat = Current;
+        Assert.True(host.RunUntil(() => Current != seat || seat.timeLeft >= seat.TIME_FOR_TURN - 0.01f && !seat.isTimerActive, 30f));
+        Assert.True(host.RunUntil(() => Shootable() && Current.isTimerActive, 5f));
+    }
+
     /// <summary>A shot into an empty stretch of board that touches nothing.</summary>
     protected void Miss() => Shoot(MissFrom, new Vector3(0, 0, 0), 0.2f);
 

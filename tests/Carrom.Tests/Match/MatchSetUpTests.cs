@@ -45,6 +45,17 @@ public sealed class MatchSetUpTests : MatchSceneTest
         }
     }
 
+    [Theory]
+    [InlineData(GAME_TYPE.LOCAL)]
+    [InlineData(GAME_TYPE.CPU)]
+    [InlineData(GAME_TYPE.ONLINE)]
+    public void The_level_badge_hides_outside_the_challenge_ladder(GAME_TYPE type)
+    {
+        Open(type, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 0, Spare(BLACK));
+
+        Assert.False(Game.levelPile!.activeSelf);
+    }
+
     [Fact]
     public void The_board_is_racked_at_once_the_first_turn_follows_and_the_cover_lifts_last()
     {

@@ -1,3 +1,4 @@
+using Carrom.Game.App.Feedback;
 using Carrom.Game.Match;
 using static Carrom.Game.Core.Ball_Color;
 using static Carrom.Game.Core.PLAYER_INDEX;
@@ -8,14 +9,6 @@ namespace Carrom.Tests.Match;
 public sealed class SeatsAndTimerTests : MatchSceneTest
 {
     static float CameraX => Seats.cameraBound!.transform.position.X;
-
-    /// <summary>Lets the current seat's turn run out, then waits for the next striker.</summary>
-    void TimeOut()
-    {
-        var seat = Current;
-        Assert.True(host.RunUntil(() => Current != seat || seat.timeLeft >= seat.TIME_FOR_TURN - 0.01f && !seat.isTimerActive, 30f));
-        Assert.True(host.RunUntil(() => Shootable() && Current.isTimerActive, 5f));
-    }
 
     [Fact]
     public void Four_seats_take_turns_across_the_board_first_then_at_the_sides()
@@ -38,6 +31,8 @@ public sealed class SeatsAndTimerTests : MatchSceneTest
     public void A_seat_that_keeps_the_turn_gets_the_whole_turn_time_again(PLAYERS_PLAYING seats, float turnTime)
     {
         Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, seats, 0, (BLACK, InFrom(2, Lip)), Spare(YELLOW));
+        // Four seats open on the teams card, which holds the clock until it is clicked away.
+        TeamsCard.Instance!.Close();
         host.Seconds(5f);
         Assert.True(Current.timeLeft < turnTime - 4f);
 
@@ -81,6 +76,51 @@ public sealed class SeatsAndTimerTests : MatchSceneTest
         Assert.Equal(PLAYER_3, Current.playerIndex);
         Assert.Equal(-1, hearts.lifeLeft);
         Assert.Equal((HEART_LOST_REASON.TimeUp, HEART_LOST_REASON.TimeUp, HEART_LOST_REASON.TimeUp), (hearts.reason1, hearts.reason2, hearts.reason3));
+    }
+
+    static TurnBanner Banner => TurnBanner.Instance!;
+
+    static (string?, string?) BannerShows() => Banner.bg.gameObject.activeSelf
+        ? (Banner.heading.gameObject.activeSelf ? Banner.heading.text : null, Banner.note.gameObject.activeSelf ? Banner.note.text : null)
+        : (null, null);
+
+    [Fact]
+    public void In_pass_and_play_each_turn_change_names_the_seat_and_a_kept_turn_shows_nothing()
+    {
+        Open(GAME_TYPE.LOCAL, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.FOUR_PLAYER, 0, (BLACK, InFrom(2, Lip)), Spare(YELLOW));
+        PotFromLip(2);
+        Assert.Equal((null, null), BannerShows());
+
+        var seen = new List<(string?, string?)>();
+        for (var shot = 0; shot < 4; shot++)
+        {
+            Miss();
+            seen.Add(BannerShows());
+        }
+
+        Assert.Equal([("Player 2's turn", null), ("Player 3's turn", null), ("Player 4's turn", null), ("Player 1's turn", null)], seen);
+        host.Seconds(TurnBanner.ShowTime + 0.1f);
+        Assert.Equal((null, null), BannerShows());
+    }
+
+    [Theory]
+    [InlineData(GAME_TYPE.LOCAL, "Player 2's turn")]
+    [InlineData(GAME_TYPE.CPU, null)]
+    public void A_time_out_says_what_a_heart_is_the_first_time_and_that_the_pucks_went_back_the_third(GAME_TYPE type, string? turn)
+    {
+        Open(type, CARROM_MODE.FREESTYLE, PLAYERS_PLAYING.TWO_PLAYER, 0,
+            [Spare(BLACK), Spare(BLACK, 2f), Spare(BLACK, -2f), Spare(YELLOW, 4f), Spare(YELLOW, -4f)]);
+        var notes = new List<(string?, string?)>();
+        for (var mine = 0; mine < 3; mine++)
+        {
+            var me = Current;
+            Assert.True(host.RunUntil(() => Current != me, 30f), "the clock never ran out");
+            notes.Add(BannerShows());
+            if (type == GAME_TYPE.LOCAL) TimeOut();
+            else Assert.True(host.RunUntil(() => Current == me && Shootable() || Result.isGameOver, 60f) && !Result.isGameOver, "the computer never handed the turn back");
+        }
+
+        Assert.Equal([(turn, TurnNotice.FirstHeart), (turn, null), (turn, TurnNotice.PucksBack)], notes);
     }
 
     [Fact]

@@ -78,4 +78,14 @@ public sealed class ClassicRulesTests
         Assert.Equal((heartsAfter, lost, heldAfter, givenBack, false),
             (verdict.Seat.HeartsLeft, verdict.HeartsLost, Text(verdict.Seat.Credited), Text(verdict.GiveBacks), verdict.SameTurn));
     }
+
+    [Fact]
+    public void A_puck_that_fell_while_the_clock_ran_out_is_given_back_and_the_turn_passes()
+    {
+        var seat = new SeatTally(PLAYER_INDEX.PLAYER_1, Pucks("B1"), HeartsLeft: 3);
+
+        var verdict = TurnRules.Classic(FREESTYLE, new ShotFacts(Pucks("Y4"), TimedOut: true), seat);
+
+        Assert.Equal((false, "B1", "Y4", 2), (verdict.SameTurn, Text(verdict.Seat.Credited), Text(verdict.GiveBacks), verdict.Seat.HeartsLeft));
+    }
 }

@@ -64,6 +64,27 @@ public sealed class DesktopPlayTests : ShotInputTest
         Assert.True(Vector3.Dot(flight, Vector3.Normalize(aim)) > 0.999f, $"flew {flight}, aimed {aim}");
     }
 
+    // Each tap is one fixed step, with frames of any length between taps and however briefly the key is down.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 3)]
+    public void Each_tap_of_an_arrow_key_slides_the_striker_one_fixed_step(int taps, int framesDown)
+    {
+        OpenMatch();
+        var startX = StrikerBody.position.X;
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Key(Carrom.Platform.Input.Key.Right, true);
+            for (var frame = 1; frame < framesDown; frame++) Step(static () => { });
+            Key(Carrom.Platform.Input.Key.Right, false);
+            Hold(0.02f * (tap % 3));
+        }
+        Hold(0.3f);
+
+        Assert.Equal(taps * DesktopShotKeys.TapStep * Mover.multiplier, StrikerBody.position.X - startX, 3);
+    }
+
     [Fact]
     public void A_tap_of_space_too_short_to_charge_shoots_nothing()
     {

@@ -22,11 +22,12 @@ public abstract class ShotInputTest : MatchSceneTest
     {
     }
 
-    protected void OpenMatch(GAME_TYPE type = GAME_TYPE.LOCAL, PLAYERS_PLAYING seats = PLAYERS_PLAYING.TWO_PLAYER)
+    protected void OpenMatch(GAME_TYPE type = GAME_TYPE.LOCAL, PLAYERS_PLAYING seats = PLAYERS_PLAYING.TWO_PLAYER,
+        params (Ball_Color colour, Vector3 at)[] morePucks)
     {
         loading = LoadingBuilder.Build();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
-        Open(type, CARROM_MODE.FREESTYLE, seats, 3, Spare(Ball_Color.BLACK));
+        Open(type, CARROM_MODE.FREESTYLE, seats, 3, [Spare(Ball_Color.BLACK), .. morePucks]);
     }
 
     protected static PowerCircle Circle => Current.powerCircle;

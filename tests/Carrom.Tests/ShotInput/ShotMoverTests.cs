@@ -66,7 +66,8 @@ public sealed class ShotMoverTests : ShotInputTest
     {
         OpenMatch();
         Step(() => Carrom.Platform.Input.Input.PressKey(Carrom.Platform.Input.Key.Right));
-        Hold(0.5f);
+        // A held key glides once it is past the repeat delay.
+        Hold(DesktopShotKeys.RepeatDelay + 0.5f);
         Step(() => Carrom.Platform.Input.Input.ReleaseKey(Carrom.Platform.Input.Key.Right));
         Hold(0.2f);
 

@@ -6,7 +6,8 @@ namespace Carrom.Game.App.Audio;
 
 /// <summary>
 /// A volume slider for the effects or the music. Moving it stores the volume and applies it to the
-/// players at once, so what is heard follows the slider; at zero the icon shows the muted mark.
+/// players at once, so what is heard follows the slider; at zero the icon shows the muted mark. While its
+/// sound is switched off the row dims and the slider does not move.
 /// </summary>
 public sealed class AudioBar : UIBehaviour, IPointerUpHandler
 {
@@ -15,6 +16,12 @@ public sealed class AudioBar : UIBehaviour, IPointerUpHandler
     public Color colorMute, colorOn;
     public Image audioIcon = null!;
     public Carrom.Platform.Scenes.SceneObject iconMude = null!;
+    /// <summary>The slider's row, dimmed while its sound is switched off.</summary>
+    public CanvasGroup row = null!;
+
+    public const float SwitchedOffAlpha = 0.4f;
+
+    bool SoundOn => sliderType == SliderType.Music ? !SoundSettings.BGMoff : !SoundSettings.SFXOff;
 
     public float Value
     {
@@ -35,6 +42,13 @@ public sealed class AudioBar : UIBehaviour, IPointerUpHandler
         slider.SetValueWithoutNotify(Value);
         slider.onValueChanged.AddListener(OnDragged);
         SetIocn();
+    }
+
+    protected override void LateUpdate()
+    {
+        var on = SoundOn;
+        row.alpha = on ? 1f : SwitchedOffAlpha;
+        row.interactable = on;
     }
 
     void OnDragged(float value)

@@ -62,8 +62,31 @@ public static class LocalPopupBuilder
         Item(page, group, 0, "BLACK & WHITE", "Each side pots its own colour", local.Click_BlackWhite);
         Item(page, group, 1, "FREESTYLE", "Every puck scores: 10, 20, queen 50", local.Click_FreeStyle);
         Collect(page, group);
+        local.namesHolder = Names(page, local);
         TextButton(page, "Back", Bottom, new Vector2(0, 60), new Vector2(420, 110), Palette.Wood, "BACK", 46, local.Click_Back);
         return group;
+    }
+
+    /// <summary>The pass-and-play seats' names, two abreast in playing order, each typed over its default.</summary>
+    static Carrom.Platform.Scenes.SceneObject Names(RectTransform page, Popup_Local local)
+    {
+        var holder = Place(page, "Names", Top, new Vector2(0, -620), new Vector2(ItemWidth, 200));
+        Text(Place(holder, "Heading", Top, new Vector2(0, -20), new Vector2(ItemWidth, 40)), "NAMES", 32, Palette.InkSoft, FontWeight.Bold);
+        local.names = new InputField[4];
+        for (var k = 0; k < 4; k++)
+        {
+            var at = new Vector2((k % 2 == 0 ? -1 : 1) * 200f, -80 - k / 2 * 80f);
+            var field = Place(holder, $"Name{k + 1}", Top, at, new Vector2(380, 68));
+            Fill(field, Palette.Cream, 20f);
+            var input = field.gameObject.AddComponent<InputField>();
+            input.characterLimit = Profile.PlayerName.MaxShown;
+            input.textComponent = Text(Stretch(field, "Text"), "", 34, Palette.Ink, FontWeight.SemiBold);
+            input.placeholder = Text(Stretch(field, "Placeholder"), $"Player {k + 1}", 34, Palette.InkSoft.WithAlpha(0.6f), FontWeight.Medium);
+            var seat = k;
+            input.onEndEdit.AddListener(text => local.Rename(seat, text));
+            local.names[k] = input;
+        }
+        return holder.gameObject;
     }
 
     static RectTransform Item(RectTransform page, RadioCheckView group, int k, string title, string line, Action choose)

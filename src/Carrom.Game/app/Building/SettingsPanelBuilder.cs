@@ -112,6 +112,7 @@ public static class SettingsPanelBuilder
         bar.iconMude = muted.gameObject;
         bar.colorOn = Palette.Hardwood;
         bar.colorMute = Palette.InkSoft.WithAlpha(0.5f);
+        bar.row = row.gameObject.AddComponent<CanvasGroup>();
     }
 
     /// <summary>The outside links, two abreast; a link with no address configured is left out.</summary>

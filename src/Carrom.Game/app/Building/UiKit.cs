@@ -163,4 +163,16 @@ public static class UiKit
         Picture(Place(face, "Icon", Centre, Vector2.Zero, new Vector2(diameter * 0.55f)), icon, Palette.Cream);
         return button;
     }
+
+    /// <summary>A dimmed full-screen popup with a card at its centre; hidden, and clear until its opening fades it in.</summary>
+    public static (RectTransform view, CanvasGroup group, RectTransform card) Popup(RectTransform root, string name, Vector2 size)
+    {
+        var view = Stretch(root, name, active: false);
+        var group = view.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        Dim(view, 0.6f).color = Color.White;
+        var card = Place(view, "Card", Centre, Vector2.Zero, size);
+        Picture(card, UiArt.Card, takesPointer: true);
+        return (view, group, card);
+    }
 }

@@ -32,6 +32,7 @@ public static class HomeScene
         home.popupExit = ExitPopupBuilder.Build(area);
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
+        Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
         home.gameObject.SetActive(true);
     }
 

@@ -15,6 +15,9 @@ public sealed class Popup_Local : PopupBase
     public RadioCheckView gameType = null!, carromModes = null!;
     public PagedView pagingView = null!;
     public SceneObject playHolder = null!;
+    /// <summary>The name fields of the pass-and-play seats, in playing order, and the row holding them.</summary>
+    public InputField[] names = [];
+    public SceneObject? namesHolder;
 
     static LocalStorage Match => LocalStorage.getInstance();
 
@@ -53,6 +56,27 @@ public sealed class Popup_Local : PopupBase
     {
         Match.game_Type = type;
         Match.players_Playing = players;
+        ShowNames();
+    }
+
+    /// <summary>Pass and play offers its seats' names, as many as will play, each showing its name now.</summary>
+    public void ShowNames()
+    {
+        var local = Match.game_Type == GAME_TYPE.LOCAL;
+        namesHolder?.SetActive(local);
+        var seats = Match.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER ? 4 : 2;
+        for (var k = 0; k < names.Length; k++)
+        {
+            names[k].gameObject.SetActive(local && k < seats);
+            names[k].SetTextWithoutNotify(Online.LocalSeatNames.NameOf(k));
+        }
+    }
+
+    /// <summary>The <paramref name="seat"/>-th to play takes the typed name; an emptied field gives its default back.</summary>
+    public void Rename(int seat, string name)
+    {
+        Online.LocalSeatNames.Rename(seat, name);
+        names[seat].SetTextWithoutNotify(Online.LocalSeatNames.NameOf(seat));
     }
 
     public void Click_BlackWhite() => Rule(CARROM_MODE.BLACKWHITE);

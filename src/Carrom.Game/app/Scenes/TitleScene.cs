@@ -28,5 +28,6 @@ public static class TitleScene
 
         var version = Text(Place(area, "Version", Bottom, new Vector2(0, 70), new Vector2(600, 44)), "", 32, Palette.Cream.WithAlpha(0.6f), FontWeight.Medium);
         version.gameObject.AddComponent<Txt_VersionSync>();
+        controller.popupExit = Building.ExitPopupBuilder.Build(area);
     }
 }

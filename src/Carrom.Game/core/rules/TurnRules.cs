@@ -39,6 +39,12 @@ public static class TurnRules
     public static TurnVerdict Classic(CARROM_MODE mode, ShotFacts shot, SeatTally seat)
     {
         var giveBacks = new List<Puck>();
+        // Nobody shot: a puck that rolled in meanwhile (knocked off its spot by one given back) is no pot.
+        if (shot.TimedOut)
+        {
+            giveBacks.AddRange(shot.Potted);
+            shot = ShotFacts.TimeOut;
+        }
         var credited = seat.Credited.ToList();
         var (hearts, heartsLost) = TimeOutCost(shot, seat, credited, giveBacks);
         var pending = seat.PendingQueen;

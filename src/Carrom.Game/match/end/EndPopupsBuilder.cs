@@ -100,6 +100,8 @@ public static class EndPopupsBuilder
         return result;
     }
 
+    public const string TieNote = "Tied: placed by seat order";
+
     static PlayerPosition PlacePanel(RectTransform card, int place, string badge)
     {
         var panel = Place(card, "Place" + (place + 1), Top, new Vector2(0, -250 - place * 150), new Vector2(820, 136), active: false);
@@ -126,6 +128,10 @@ public static class EndPopupsBuilder
         position.whiteCountTxt = PuckCount(pucks, 0, Palette.CreamDeep);
         position.redCountTxt = PuckCount(pucks, 90, Palette.Berry);
         position.pucksHolder = pucks.gameObject;
+
+        var tie = Place(panel, "Tie", Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
+        Text(tie, TieNote, 24, Palette.Berry, FontWeight.Bold).wrap = false;
+        position.tieNote = tie.gameObject;
         return position;
     }
 
@@ -145,18 +151,6 @@ public static class EndPopupsBuilder
         view.valueText = Text(Place(template, "Value", new Vector2(1f, 0.5f), new Vector2(-62, 0), new Vector2(120, 60)), "", 42, Palette.Gold, FontWeight.Bold);
         view.valueText.wrap = false;
         return template.gameObject;
-    }
-
-    /// <summary>A dimmed full-screen popup with a card at its centre; hidden, and clear until its opening fades it in.</summary>
-    static (RectTransform view, CanvasGroup group, RectTransform card) Popup(RectTransform root, string name, Vector2 size)
-    {
-        var view = Stretch(root, name, active: false);
-        var group = view.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        Dim(view, 0.6f).color = Color.White;
-        var card = Place(view, "Card", Centre, Vector2.Zero, size);
-        Picture(card, UiArt.Card, takesPointer: true);
-        return (view, group, card);
     }
 
     static void Title(RectTransform card, string title) =>

@@ -45,8 +45,10 @@ public static class InMatchUiBuilder
         var powerBar = PowerBarSpace(controls);
         var cheers = CheerBuilder.Build(root);
         var toast = Toast(root);
+        TurnBannerBuilder.Build(root);
         CheerBuilder.FailedBanner(root, cheers);
         TutorialBuilder.Build(root);
+        var teams = TeamsCardBuilder.Build(root);
 
         var pause = EndPopupsBuilder.Pause(root, "PopupPause");
         var pauseOnline = EndPopupsBuilder.Pause(root, "PopupPauseOnline");
@@ -55,7 +57,7 @@ public static class InMatchUiBuilder
         controller._PopupPause = pause;
         controller._PopupPauseOnline = pauseOnline;
         controller._PopupContinue = revive;
-        gate.popups.AddRange([pause.gameObject, pauseOnline.gameObject, revive.gameObject, result.gameObject]);
+        gate.popups.AddRange([pause.gameObject, pauseOnline.gameObject, revive.gameObject, result.gameObject, teams.card]);
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
         return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar, controls);

@@ -11,4 +11,6 @@ public sealed class PlayerPosition : Behaviour
     public Label userLevelTxt = null!, userName = null!;
     public SceneObject scoreHolder = null!, pucksHolder = null!;
     public Label scoreCountTxt = null!, whiteCountTxt = null!, blackCountTxt = null!, redCountTxt = null!;
+    /// <summary>Shown when this place is tied with a neighbour's and the seat order decided it.</summary>
+    public SceneObject? tieNote;
 }

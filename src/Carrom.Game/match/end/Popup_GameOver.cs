@@ -27,16 +27,19 @@ public sealed class Popup_GameOver : PopupBase
 
     public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
     {
-        var panel = pos switch
-        {
-            PLAYER_POSITION.FIRST => first,
-            PLAYER_POSITION.SECOND => second,
-            PLAYER_POSITION.THRID => thrid,
-            PLAYER_POSITION.FOURTH => fourth,
-            _ => null,
-        };
-        if (panel is not null) SetData(panel, playerController);
+        if (Panel(pos) is { } panel) SetData(panel, playerController);
     }
+
+    PlayerPosition? Panel(PLAYER_POSITION pos) => pos switch
+    {
+        PLAYER_POSITION.FIRST => first,
+        PLAYER_POSITION.SECOND => second,
+        PLAYER_POSITION.THRID => thrid,
+        PLAYER_POSITION.FOURTH => fourth,
+        _ => null,
+    };
+
+    public void SetTie(PLAYER_POSITION pos, bool tied) => Panel(pos)?.tieNote?.SetActive(tied);
 
     public void SetData(PlayerPosition playerPos, PlayerController dataSet)
     {
@@ -69,7 +72,7 @@ public sealed class Popup_GameOver : PopupBase
 
     public void DecideRewards()
     {
-        if (AssetsManager.Instance is { } assets) rewards.Add(assets.FetchRewardCard());
+        if (AssetsManager.Instance?.FetchRewardCard() is { } card) rewards.Add(card.Payable());
     }
 
     public void SetRewardCards()

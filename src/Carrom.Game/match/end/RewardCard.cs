@@ -17,7 +17,7 @@ public sealed class RewardCard : Behaviour
     {
         dataSet = card;
         icon.sprite = RewardArt.IconFor(card.itemType);
-        valueText.text = "+" + (card.itemValue * times).ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
+        valueText.text = RewardText.Of(card.itemType, card.itemValue * times);
     }
 
     /// <summary>A handful of the card's icons rise off it and fade: the sign that more was just paid.</summary>

@@ -52,7 +52,8 @@ public sealed class TutorialInGame : Singleton<TutorialInGame>
     {
         if (!started)
         {
-            if (!GameData.LessonDone && !LocalStorage.getInstance().autoPlay && FirstTurnIsPlayable()) StartTutorial();
+            // It waits for a card opening the match (the teams card) to be closed.
+            if (!GameData.LessonDone && !LocalStorage.getInstance().autoPlay && FirstTurnIsPlayable() && !MatchControlsGate.PopupOpen) StartTutorial();
             return;
         }
         if (isTutorialActive) Watch();
