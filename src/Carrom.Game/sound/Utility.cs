@@ -1,8 +1,9 @@
 using Carrom.Platform.Physics;
+using Carrom.Platform.Services;
 
 namespace Carrom.Game.Sound;
 
-/// <summary>How loud a hit sounds for the speed of the body that made it.</summary>
+/// <summary>How loud a hit sounds for the speed of the body that made it, and the small shared tests.</summary>
 public static class Utility
 {
     /// <summary>Below this closing speed a contact is a touch, not a knock: pucks left resting against each other.</summary>
@@ -13,6 +14,9 @@ public static class Utility
     /// turn's opening) report a contact with no closing speed, and must not knock.
     /// </summary>
     public static bool IsHeard(in Collision collision) => collision.approachSpeed > SilentApproachSpeed;
+
+    /// <summary>True when the machine reports the internet reachable, over a carrier or a local network.</summary>
+    public static bool CheckInternet => Device.internetReachability != NetworkReachability.NotReachable;
 
     public static float GetBallHitVolume(float magnituge) => Math.Clamp(magnituge / 30f, 0.04f, 1f);
 
