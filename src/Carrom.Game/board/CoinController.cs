@@ -184,7 +184,7 @@ public sealed class CoinController : PocketGlider, ITriggerListener, ICollisionL
 
     public void OnCollisionEnter(Collision collision)
     {
-        PlayHit(collision.gameObject.tag);
+        if (Utility.IsHeard(collision)) PlayHit(collision.gameObject.tag);
         if (coinIndex != Global_Aim.ballIndex1) return;
         Global_Aim.ballIndex1 = -1;
         if (GuideSystem.Instance is { hitObject1: not null, hitObject2: not null } guide)

@@ -140,6 +140,7 @@ public sealed class StrikerTriggerController : PocketGlider, ITriggerListener, I
     public void OnCollisionEnter(Collision collision)
     {
         SpendSpin(collision);
+        if (!Utility.IsHeard(collision)) return;
         var speed = rb.velocity.Length();
         if (collision.gameObject.CompareTag(Global_Game.BoundaryTrigger))
             AudioManager.Instance?.PlayGoEffect(GO_EFFECTS.BoundaryHit, Utility.GetBoundaryHitVolume(speed));

@@ -46,6 +46,18 @@ public abstract class BotDriver<T> : Singleton<T> where T : BotDriver<T>
 
     protected void PressSoon() => Invoke(Press, PressDelay);
 
+    protected static Vector3 StrikerPosition => Seat.strikerController.visualObject.transform.position;
+
+    /// <summary>A straight shot from where the striker stands at a puck, as hard as the puck is far.</summary>
+    protected void AimAt(SceneObject target)
+    {
+        var from = StrikerPosition;
+        targetObj = target;
+        direction = target.transform.position - from;
+        dist = Vector3.Distance(target.transform.position, from);
+        PressSoon();
+    }
+
     void Press()
     {
         SetPowerCircle();

@@ -36,7 +36,11 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
         bots.SetttingAims(false);
     }
 
-    /// <summary>Draws the shot from the best list that has any; the last shot filed is never drawn from a list of two or more.</summary>
+    /// <summary>
+    /// Draws the shot from the best list that has any; the last shot filed is never drawn from a list of two or
+    /// more. A search that filed nothing still plays, straight at the nearest legal puck from where the striker
+    /// stands: a seat with no turn timer (a demo's) would otherwise wait for ever.
+    /// </summary>
     public void SetupShot()
     {
         bot_Shot = null;
@@ -44,7 +48,11 @@ public sealed class BotPlayerController : BotDriver<BotPlayerController>
         var list = bots.pocketList.Count > 0 ? bots.pocketList
             : bots.nonPocketList.Count > 0 ? bots.nonPocketList
             : bots.nonCoinList;
-        if (list.Count == 0) return;
+        if (list.Count == 0)
+        {
+            if (GameHandler.Instance!.NearestTarget(StrikerPosition) is { } nearest) AimAt(nearest);
+            return;
+        }
         bot_Shot = list[Rng.Range(0, list.Count - 1)];
         SetHitterPosition();
     }

@@ -72,11 +72,6 @@ public sealed class CpuManager : BotDriver<CpuManager>
 
     public void SetTarget()
     {
-        targetObj = GameHandler.Instance!.GetTargetObject();
-        if (targetObj is null) return;
-        var from = Seat.strikerController.visualObject.transform.position;
-        direction = targetObj.transform.position - from;
-        dist = Vector3.Distance(targetObj.transform.position, from);
-        PressSoon();
+        if (GameHandler.Instance!.GetTargetObject() is { } target) AimAt(target);
     }
 }

@@ -37,7 +37,9 @@ public sealed class ConfettiBurst : Behaviour
             piece.anchoredPosition = new Vector2(x, Rng.Range(0f, 300f));
             piece.angle = Rng.Range(0f, 360f);
             var fall = Rng.Range(1.6f, 2.8f);
-            piece.MoveAnchored(new Vector2(x + Rng.Range(-160f, 160f), -area.height - 60f), fall).SetEase(Ease.InSine).SetDelay(Rng.Range(0f, 0.6f)).SetTarget(piece);
+            // The drift stays over the area: past its sides a piece would rain on the window's side bands.
+            var landing = Math.Clamp(x + Rng.Range(-160f, 160f), 0f, area.width);
+            piece.MoveAnchored(new Vector2(landing, -area.height - 60f), fall).SetEase(Ease.InSine).SetDelay(Rng.Range(0f, 0.6f)).SetTarget(piece);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Carrom.Game.App;
 using Carrom.Game.Board;
 using Carrom.Game.Core.Rules;
@@ -104,12 +105,21 @@ public sealed class GameHandler : Singleton<GameHandler>
     public SceneObject? GetTargetObject()
     {
         var candidates = coinPatternManager.coins.Where(IsValidTarget).ToList();
-        if (candidates.Count == 0) return coinPatternManager.coins.FirstOrDefault(p => p.isCoinActive)?.gameObject;
+        if (candidates.Count == 0) return AnyPuckInPlay();
         // The draw leaves out the last candidate unless it is the only one.
         var chosen = candidates[Rng.Range(0, candidates.Count - 1)];
         DebugConsole.Debug($"Valid Found for Color: {chosen.ballColor} with valid count: {candidates.Count}");
         return chosen.gameObject;
     }
+
+    /// <summary>The legal target nearest a point, or any puck in play when none is legal; none on an empty board.</summary>
+    public SceneObject? NearestTarget(Vector3 from)
+    {
+        var nearest = coinPatternManager.coins.Where(IsValidTarget).MinBy(puck => Vector3.DistanceSquared(puck.transform.position, from));
+        return nearest?.gameObject ?? AnyPuckInPlay();
+    }
+
+    SceneObject? AnyPuckInPlay() => coinPatternManager.coins.FirstOrDefault(p => p.isCoinActive)?.gameObject;
 
     public void SetRandomCoinTapped()
     {

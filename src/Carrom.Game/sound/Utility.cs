@@ -1,3 +1,4 @@
+using Carrom.Platform.Physics;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Sound;
@@ -5,6 +6,15 @@ namespace Carrom.Game.Sound;
 /// <summary>How loud a hit sounds for the speed of the body that made it, and the small shared tests.</summary>
 public static class Utility
 {
+    /// <summary>Below this closing speed a contact is a touch, not a knock: pucks left resting against each other.</summary>
+    const float SilentApproachSpeed = 0.01f;
+
+    /// <summary>
+    /// Whether a contact sounds at all. Bodies that were already touching when the physics started afresh (every
+    /// turn's opening) report a contact with no closing speed, and must not knock.
+    /// </summary>
+    public static bool IsHeard(in Collision collision) => collision.approachSpeed > SilentApproachSpeed;
+
     /// <summary>True when the machine reports the internet reachable, over a carrier or a local network.</summary>
     public static bool CheckInternet => Device.internetReachability != NetworkReachability.NotReachable;
 

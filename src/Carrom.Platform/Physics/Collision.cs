@@ -16,6 +16,9 @@ public readonly struct Collision
     /// <summary>Contact normal pointing from the other object toward this one.</summary>
     public Vector3 normal { get; }
 
+    /// <summary>How fast the two were closing along the normal when they first touched; zero if they were not.</summary>
+    public float approachSpeed => MathF.Max(0f, -Vector3.Dot(relativeVelocity, normal));
+
     public Collision(Collider collider, Vector3 relativeVelocity, Vector3 impulse, Vector3 point, Vector3 normal)
     {
         this.collider = collider;

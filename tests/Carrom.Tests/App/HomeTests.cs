@@ -1,3 +1,5 @@
+using Carrom.Platform.UI;
+using System.Numerics;
 using Carrom.Game.App;
 using Carrom.Game.Core;
 using Carrom.Game.Online;
@@ -32,6 +34,26 @@ public sealed class HomeTests : HomeTest
         Assert.False(Local.playHolder.activeSelf);
         Local.Click_FreeStyle();
         Assert.True(Local.playHolder.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("VS COMPUTER", GAME_TYPE.CPU)]
+    [InlineData("ONLINE", GAME_TYPE.ONLINE)]
+    public void A_click_anywhere_on_a_choice_s_row_chooses_it(string row, GAME_TYPE type)
+    {
+        Match.game_Type = GAME_TYPE.LOCAL;
+        Open(Info.scene_home);
+        Home.Click_Multiplayer();
+        using var script = new InputScript();
+        host.Seconds(1f);
+        foreach (var canvas in Canvas.all) canvas.UpdateLayout();
+        var item = FindAll<RadioCheckItem>(Local.gameObject).Single(choice => choice.gameObject.name == row);
+        var rect = (RectTransform)item.transform;
+
+        script.Click(rect.LocalToScreen(rect.rect.center + new Vector2(-rect.rect.width / 4f, 0f))).Wait(3).Play(host);
+
+        Assert.Equal(Array.IndexOf(Local.gameType.radioButtons, item), Local.gameType.Selected);
+        Assert.Equal(type, Match.game_Type);
     }
 
     [Theory]

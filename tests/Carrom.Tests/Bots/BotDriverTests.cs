@@ -63,6 +63,20 @@ public sealed class BotDriverTests : BotSceneTest
     }
 
     [Fact]
+    public void A_search_that_filed_nothing_still_shoots_straight_at_the_nearest_puck()
+    {
+        var near = new Vector3(1f, 0f, -BoardGeometry.BaselineDistance + 2f);
+        OpenFree((Ball_Color.BLACK, new Vector3(-2f, 0f, 2f)), (Ball_Color.YELLOW, near));
+        var start = StrikerAt;
+
+        Online.SetupShot();
+
+        Assert.Null(Online.bot_Shot);
+        Assert.Equal(Vector3.Distance(near with { Y = 0f }, start with { Y = 0f }), Online.dist, 1);
+        Assert.True(host.RunUntil(() => !Striker.isStrikerRested, 2.5f), "the bot never released");
+    }
+
+    [Fact]
     public void An_online_bot_gives_up_a_shot_without_distance()
     {
         OpenFree();

@@ -16,6 +16,9 @@ public static class PuckArt
 
     static readonly PictureKeys<PuckLook> Keys = new("puck");
 
+    /// <summary>Where the turned rings sit, as shares of the face's radius.</summary>
+    static readonly float[] TurnedRingRadii = [0.22f, 0.4f, 0.55f, 0.68f];
+
     static readonly Color Blue = Color.FromHex("#2456B8"), Green = Color.FromHex("#2E8B4E"), Maroon = Color.FromHex("#7A1F2B"),
         Orange = Color.FromHex("#E8791E"), Purple = Color.FromHex("#6B3FA0");
 
@@ -62,7 +65,7 @@ public static class PuckArt
                 DiscArt.Groove(p, face * 0.84f, face * 0.05f, groove, lip);
                 break;
             case PuckPattern.TurnedRings:
-                foreach (float k in stackalloc[] { 0.22f, 0.4f, 0.55f, 0.68f })
+                foreach (float k in TurnedRingRadii)
                     p.FillRing(Vector2.Zero, face * k - face * 0.018f, face * k + face * 0.018f, look.ring.WithAlpha(0.5f));
                 DiscArt.Groove(p, face * 0.86f, face * 0.045f, groove, lip);
                 p.FillCircle(Vector2.Zero, face * 0.08f, look.ring.WithAlpha(0.7f));

@@ -3,9 +3,22 @@ using Carrom.Platform.Rendering;
 
 namespace Carrom.Game.Art.Board;
 
-/// <summary>Outlines shared by the board's designs, built in a caller's buffer.</summary>
+/// <summary>
+/// Outlines shared by the board's designs. An outline is built in this thread's scratch buffer and stays good
+/// until the next one is built: paint it at once. So a kept picture painted again costs no garbage.
+/// </summary>
 public static class Shapes
 {
+    const int PetalSteps = 10;
+
+    [ThreadStatic] static Vector2[]? scratch;
+
+    static Span<Vector2> Scratch(int length)
+    {
+        if (scratch is null || scratch.Length < length) scratch = new Vector2[Math.Max(length, 2 * PetalSteps)];
+        return scratch.AsSpan(0, length);
+    }
+
     public static Vector2 Polar(float radius, float degrees)
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
@@ -13,10 +26,10 @@ public static class Shapes
     }
 
     /// <summary>A pointed petal along <paramref name="degrees"/>, from radius <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static Vector2[] Petal(Vector2 center, float degrees, float from, float to, float halfWidth, float roundness = 0.7f)
+    public static ReadOnlySpan<Vector2> Petal(Vector2 center, float degrees, float from, float to, float halfWidth, float roundness = 0.7f)
     {
-        const int Steps = 10;
-        var points = new Vector2[Steps * 2];
+        const int Steps = PetalSteps;
+        var points = Scratch(Steps * 2);
         var along = Polar(1, degrees);
         var across = new Vector2(-along.Y, along.X);
         for (int i = 0; i < Steps; i++)
@@ -31,9 +44,9 @@ public static class Shapes
     }
 
     /// <summary>A star of <paramref name="points"/> tips, alternating outer and inner radius.</summary>
-    public static Vector2[] Star(Vector2 center, int points, float outer, float inner, float startDegrees)
+    public static ReadOnlySpan<Vector2> Star(Vector2 center, int points, float outer, float inner, float startDegrees)
     {
-        var outline = new Vector2[points * 2];
+        var outline = Scratch(points * 2);
         for (int i = 0; i < outline.Length; i++)
             outline[i] = center + Polar(i % 2 == 0 ? outer : inner, startDegrees + i * 180f / points);
         return outline;

@@ -96,7 +96,8 @@ public static class LocalPopupBuilder
         var highlight = Place(row, "Active", Centre, Vector2.Zero, new Vector2(ItemWidth + 16, ItemHeight + 16));
         Fill(highlight, Palette.Gold, 34f, takesPointer: false);
         item.activeBg = highlight.gameObject;
-        Fill(Stretch(row, "Face"), Palette.Hardwood, 28f, takesPointer: false);
+        // The face takes the pointer for the row's button, so a click anywhere on the row chooses it.
+        Fill(Stretch(row, "Face"), Palette.Hardwood, 28f);
         Text(Place(row, "Title", new Vector2(0f, 0.5f), new Vector2(290, 26), new Vector2(520, 60)), title, 46, Palette.Cream, FontWeight.Bold, HorizontalAlign.Left);
         Text(Place(row, "Line", new Vector2(0f, 0.5f), new Vector2(290, -34), new Vector2(520, 44)), line, 30, Palette.CreamDeep, FontWeight.Medium, HorizontalAlign.Left);
         var button = row.gameObject.AddComponent<Button>();
