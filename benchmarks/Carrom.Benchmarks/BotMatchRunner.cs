@@ -1,9 +1,12 @@
 using System.Numerics;
+using Carrom.Game.App;
+using Carrom.Game.App.Building;
 using Carrom.Game.Board;
 using Carrom.Game.Bots;
 using Carrom.Game.Levels;
 using Carrom.Game.Match;
 using Carrom.Game.Online;
+using Carrom.Game.Profile;
 using Carrom.Platform.Scenes;
 using Carrom.Platform.Services;
 
@@ -27,9 +30,43 @@ public sealed class BotMatchRunner(HeadlessHost host)
 
     static GameOverHandler Result => LocalStorage.getInstance().gameOverHandler;
 
+    /// <summary>An online match and what it did to the wallet: the prize less the fee for a win, minus the fee for a loss.</summary>
+    public readonly record struct MatchedOutcome(Outcome match, bool playerWon, int walletChange);
+
     public Outcome Play(GAME_TYPE type, PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
     {
         Open(type, seats, mode, seed);
+        return PlayToEnd(type);
+    }
+
+    /// <summary>
+    /// An online match entered the way a player enters one: the matching screen finds the opponents,
+    /// takes the room's fee and starts the match, which the bots then play to its end.
+    /// </summary>
+    public MatchedOutcome PlayMatched(RoomInfo room, PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
+    {
+        Engine.Reset();
+        Rng.Seed(seed);
+        var settings = Settings(GAME_TYPE.ONLINE, seats, mode);
+        new SceneObject("InfoMaster").AddComponent<InfoMaster>();
+        new SceneObject("PopupManager").AddComponent<PopupManager>();
+        new SceneObject("AppController").AddComponent<AppController>();
+        SceneManager.Register(InfoMaster.Instance!.scene_game, PlayScene.Build);
+        OnlinePopupsBuilder.Build(UiKit.Canvas("Home", 0).rectTransform);
+        UsersManager.ResetPlayers();
+        settings.roomSelected = room;
+        var before = StatsData.Coins;
+        PopupManager.Instance!.popup_Opponent!.Show();
+        if (!host.RunUntil(() => GameManager.Instance is not null, 10f))
+            return new MatchedOutcome(new Outcome(GO_REASON.NONE, 0, 0f, "the matching screen never started a match"), false, StatsData.Coins - before);
+        opened?.Invoke();
+        var outcome = PlayToEnd(GAME_TYPE.ONLINE);
+        var won = GameHandler.Instance!.resultsList.FirstOrDefault()?.playerIndex == PLAYER_INDEX.PLAYER_1;
+        return new MatchedOutcome(outcome, won, StatsData.Coins - before);
+    }
+
+    Outcome PlayToEnd(GAME_TYPE type)
+    {
         var first = PlayerManager.Instance!.playersList[0];
         if (type == GAME_TYPE.CPU) first.isCPU = true;
         else first.isOnline = true;
@@ -64,15 +101,21 @@ public sealed class BotMatchRunner(HeadlessHost host)
     {
         Engine.Reset();
         Rng.Seed(seed);
+        Settings(type, seats, mode);
+        UsersManager.ResetPlayers();
+        new SceneObject("DOManager").AddComponent<DOManager>();
+        PlayScene.Build();
+        opened?.Invoke();
+    }
+
+    static LocalStorage Settings(GAME_TYPE type, PLAYERS_PLAYING seats, CARROM_MODE mode)
+    {
         var settings = LocalStorage.getInstance();
         settings.game_Type = type;
         settings.players_Playing = seats;
         settings.carrom_Mode = mode;
         settings.carrom_Type = CARROM_TYPE.CLASSIC;
-        UsersManager.ResetPlayers();
-        new SceneObject("DOManager").AddComponent<DOManager>();
-        PlayScene.Build();
-        opened?.Invoke();
+        return settings;
     }
 
     /// <summary>

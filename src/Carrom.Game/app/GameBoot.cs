@@ -27,6 +27,7 @@ public static class GameBoot
     {
         if (options.Seed is { } seed) Rng.Seed(seed);
         DebugConsole.DebugEnabled = options.DebugLog;
+        if (options.Offline) Device.internetReachability = NetworkReachability.NotReachable;
         DataFolder.Use(options.DataDir);
         var session = DataFolderSession.Open();
         CloudServices? services = null;
@@ -55,7 +56,10 @@ public static class GameBoot
         GameScenes.RegisterAll();
         if (options.Table is { } table) Board.SandboxScene.StartOnTable(table);
         LocalStorage.getInstance().autoPlay = options.Autoplay;
-        HomeScreens.Pending = options.Open;
+        // A screen of a match opens with its match; the others open over home.
+        var inMatch = options.Open is { } open && MatchScreens.Exists(open);
+        if (inMatch) MatchScreens.Pending = options.Open;
+        else HomeScreens.Pending = options.Open;
         var first = options.Match is not null ? MatchLaunch.Apply(options)
             : options.Open is not null ? InfoMaster.Instance!.scene_home
             : options.Scene ?? InfoMaster.Instance!.scene_splash;

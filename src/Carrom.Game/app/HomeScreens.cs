@@ -18,6 +18,8 @@ public static class HomeScreens
         ("local", home => home.Click_Multiplayer()),
         ("exit", home => home.Click_Exit()),
         ("rate", home => home.ShowRateUs()),
+        ("bonus", home => home.Click_DailyRewards()),
+        ("spin", home => home.Click_SpinWheel()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
         ("shop", home => home.Click_Shop()),
         ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
@@ -31,6 +33,8 @@ public static class HomeScreens
             LevelManager.OpenLevelChest?.Invoke((LEVEL_TYPE)StatsData.StagePlaying);
         }),
         ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
+        ("online", _ => PopupManager.Instance?.popup_Online?.Show()),
+        ("rooms", home => home.Click_Rooms()),
     ];
 
     static void Shop(ITEM_TYPE page) => ShopManager.Instance?.OpenShopType(page);

@@ -33,10 +33,12 @@ public sealed record LaunchOptions
     public string? CloudUser { get; init; }
     /// <summary>The bot driver plays the person's seat.</summary>
     public bool Autoplay { get; init; }
-    /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>); home then opens at once.</summary>
+    /// <summary>A screen to open on top of home (<see cref="HomeScreens"/>), or in a match (<see cref="MatchScreens"/>).</summary>
     public string? Open { get; init; }
     /// <summary>Also log the developers' chatter, such as the bots' reasoning.</summary>
     public bool DebugLog { get; init; }
+    /// <summary>Start as if the internet could not be reached.</summary>
+    public bool Offline { get; init; }
 
     // Longer than any folder the operating system can create.
     const int MaxPathLength = 4096, MaxNameLength = 255;
@@ -59,8 +61,10 @@ public sealed record LaunchOptions
           --cloud-file PATH   keep the cloud copy of progress in PATH (may be shared)
           --cloud-user NAME   sync progress with the cloud under the account NAME
           --autoplay          the computer plays your seat too (a demo)
-          --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)}
+          --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)};
+                              or an online match with: {string.Join(", ", MatchScreens.Names)}
           --debug-log         also log the developers' chatter (bot reasoning) to carrom.log
+          --offline           start as if the internet could not be reached
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text
@@ -94,6 +98,7 @@ public sealed record LaunchOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--open" => options with { Open = Screen(Value()) },
                 "--debug-log" => options with { DebugLog = true },
+                "--offline" => options with { Offline = true },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
@@ -123,8 +128,16 @@ public sealed record LaunchOptions
         var challenge = options.Match == GAME_TYPE.CHALLENGE;
         if (options.Match is not null && options.Scene is not null)
             throw new UsageException("--match opens the game scene; leave out --scene");
-        if (options.Open is not null && (options.Match is not null || options.Scene is not null))
-            throw new UsageException("--open opens the home scene; leave out --match and --scene");
+        if (options.Open is { } screen)
+        {
+            var inMatch = MatchScreens.Exists(screen);
+            if (options.Scene is not null || (!inMatch && options.Match is not null))
+                throw new UsageException("--open opens the home scene; leave out --match and --scene");
+            if (inMatch && options.Match is not null and not GAME_TYPE.ONLINE)
+                throw new UsageException($"--open {screen} needs an online match (online2 or online4)");
+            // The chat lives in an online match; without one named, a two-seat one opens.
+            if (inMatch && options.Match is null) options = options with { Match = GAME_TYPE.ONLINE, Seats = PLAYERS_PLAYING.TWO_PLAYER };
+        }
         if (options.Level is not null && !challenge)
             throw new UsageException("--level needs --match challenge");
         if ((options.Mode is not null || options.Board is not null) && (options.Match is null || challenge))
@@ -140,7 +153,10 @@ public sealed record LaunchOptions
     }
 
     static string Screen(string name) =>
-        HomeScreens.Exists(name) ? name : throw new UsageException($"--open expects one of {string.Join(", ", HomeScreens.Names)}, not '{name}'");
+        HomeScreens.Exists(name) || MatchScreens.Exists(name)
+            ? name
+            : throw new UsageException($"--open expects one of {string.Join(", ", HomeScreens.Names.Concat(MatchScreens.Names))}, not '{name}'");
+
     static string FolderPath(string flag, string value)
     {
         NotEmpty(flag, value);

@@ -1,3 +1,4 @@
+using Carrom.Game.Online;
 using Carrom.Platform.Scenes;
 
 namespace Carrom.Game.App;
@@ -10,4 +11,8 @@ public sealed class PopupManager : Singleton<PopupManager>
     public Popup_Rate? popup_Rate;
     public Popup_Exit? popup_Exit;
     public Popup_Local? popup_Local;
+    public Popup_Choice? popup_Choice;
+    public Popup_Online? popup_Online;
+    public Popup_Rooms? popup_Rooms;
+    public Popup_Opponent? popup_Opponent;
 }

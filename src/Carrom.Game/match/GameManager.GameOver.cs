@@ -12,8 +12,10 @@ public sealed partial class GameManager
 {
     public const float ResultDelay = 1f;
 
-    /// <summary>The pass-and-play and computer result popup; until online play has its own it shows online results too.</summary>
+    /// <summary>The pass-and-play and computer result popup.</summary>
     public Popup_GameOver? popupGameOver;
+
+    public Online.Popup_GameOverOnline? popupGameOverOnline;
 
     /// <summary>Records the result once the game-over test has passed; <paramref name="hasQuit"/> changes nothing.</summary>
     // The result's statistics and wallet are saved together, so a crash cannot keep half of them.
@@ -42,9 +44,10 @@ public sealed partial class GameManager
 
     void PlacePlayers()
     {
-        if (popupGameOver is not { } popup) return;
         // The ranking holds only the seats in play, so a two-seat result fills two places.
         var ranking = Handler.resultsList;
+        PlacesPopup? popup = Settings.game_Type == GAME_TYPE.ONLINE ? popupGameOverOnline : popupGameOver;
+        if (popup is null) return;
         var keys = ranking.Select(RankKey).ToList();
         for (var k = 0; k < ranking.Count && k < 4; k++)
         {
@@ -106,8 +109,12 @@ public sealed partial class GameManager
     public void ContinueGameOver()
     {
         AdsController.CheckShowAd(AD_AT.GameEnd);
-        if (Settings.game_Type == GAME_TYPE.CHALLENGE) Handler.ShowGameOver();
-        else popupGameOver?.Show();
+        switch (Settings.game_Type)
+        {
+            case GAME_TYPE.CHALLENGE: Handler.ShowGameOver(); break;
+            case GAME_TYPE.ONLINE: popupGameOverOnline?.Show(); break;
+            default: popupGameOver?.Show(); break;
+        }
     }
 
     public void LeftTheGame(bool isRestart)

@@ -24,6 +24,9 @@ public static class MatchLaunch
         if (DOManager.Instance!.WhyMatchCannotStart(settings.game_Type, settings.carrom_Type) is { } refusal)
             throw new MatchRefusedException(refusal);
         UsersManager.ResetPlayers();
+        // Straight into an online match, the opponents still come from the roster.
+        if (settings.game_Type == GAME_TYPE.ONLINE)
+            for (var seat = PLAYER_INDEX.PLAYER_2; seat <= PLAYER_INDEX.PLAYER_4; seat++) UsersManager.FindPlayerForIndex(seat);
         return InfoMaster.Instance!.scene_game;
     }
 

@@ -19,6 +19,8 @@ public sealed class MatchLayout : Behaviour
     const float ChallengeBarScale = 0.7f;
     /// <summary>Height of the power slider in the right column: above the guide button and the dial.</summary>
     const float PowerBarWideY = 470f;
+    /// <summary>How far the chat's buttons and panels rise in the right column: clear of the aim button and the dial.</summary>
+    const float ChatWideRise = 370f;
 
     public Canvas canvas = null!;
     public RectTransform twoSeatBar = null!, fourSeatBar = null!, challengeBar = null!, controls = null!;
@@ -26,6 +28,8 @@ public sealed class MatchLayout : Behaviour
     public RectTransform powerBar = null!;
     public RectTransform[] twoSeatCards = [], fourSeatCards = [];
     public RectTransform twoSeatTip = null!, fourSeatTip = null!;
+    /// <summary>The online chat's buttons and panels, which live in the controls layer.</summary>
+    public RectTransform chat = null!;
 
     readonly List<(RectTransform element, Vector2 position, Vector2 size, Vector3 scale)> built = new();
     bool? wide;
@@ -36,7 +40,7 @@ public sealed class MatchLayout : Behaviour
     }
 
     IEnumerable<RectTransform> Moved() =>
-        new[] { twoSeatBar, fourSeatBar, challengeBar, controls, powerBar, twoSeatTip, fourSeatTip }.Concat(twoSeatCards).Concat(fourSeatCards);
+        new[] { twoSeatBar, fourSeatBar, challengeBar, controls, powerBar, twoSeatTip, fourSeatTip, chat }.Concat(twoSeatCards).Concat(fourSeatCards);
 
     protected override void LateUpdate()
     {
@@ -71,6 +75,7 @@ public sealed class MatchLayout : Behaviour
         controls.sizeDelta = new Vector2(Math.Min(side, Canvas.ReferenceWidth) - Canvas.ReferenceWidth, controls.sizeDelta.Y);
         controls.anchoredPosition = new Vector2(rightX, 0f);
         powerBar.anchoredPosition = new Vector2(0f, PowerBarWideY);
+        chat.anchoredPosition = new Vector2(0f, ChatWideRise);
     }
 
     /// <summary>Cards one under another in seat order, or two abreast, with the scoring tip under the last row.</summary>

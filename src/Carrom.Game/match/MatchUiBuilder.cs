@@ -32,7 +32,10 @@ public static class MatchUiBuilder
         var ui = InMatchUiBuilder.Build(area);
         ui.WireTo(gameManager, seats);
         var powerAim = PowerAimManagerBuilder.Build(ui.controls);
-        Layout(canvas, two, four, challenge, ui);
+        // The chat and the connection icon are controls, under the popups; the offline views cover everything.
+        var chat = Online.ChatBuilder.Build(ui.controls, seats);
+        Online.ConnectionBuilder.Build(area, ui.controls, TopLeft, new Vector2(70, -330));
+        Layout(canvas, two, four, challenge, ui, (RectTransform)chat.transform);
         // The power-aim button is the one panel beside the board that has no use while a shot runs.
         // It takes the panels' resting places when first enabled, so it wakes once they are set.
         var holder = new SceneObject("CanvasAnimator", area, active: false);
@@ -41,7 +44,7 @@ public static class MatchUiBuilder
         return (canvas, ui.controls);
     }
 
-    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, InMatchUi ui)
+    static void Layout(Canvas canvas, TopBar_2Player two, TopBar_4Player four, ChallengeTopBar challenge, InMatchUi ui, RectTransform chat)
     {
         static RectTransform Rect(Component c) => (RectTransform)c.transform;
         var layout = canvas.gameObject.AddComponent<MatchLayout>();
@@ -55,6 +58,7 @@ public static class MatchUiBuilder
         layout.fourSeatCards = [Rect(four.player1), Rect(four.player2), Rect(four.player3), Rect(four.player4)];
         layout.twoSeatTip = (RectTransform)two.freeStyleTip!.transform;
         layout.fourSeatTip = (RectTransform)four.freeStyleTip!.transform;
+        layout.chat = chat;
     }
 
     static TopBar_2Player TwoSeatBar(RectTransform parent, IReadOnlyList<PlayerController> seatList)
@@ -134,6 +138,7 @@ public static class MatchUiBuilder
 
         card.lifeHandler = Hearts(rect, column(wide ? -58 : 4), wide ? 40 : 31, seat.playerIndex);
         TurnLook(rect, width, seat);
+        Online.ChatBuilder.Bubbles(rect, card, width);
         return card;
     }
 

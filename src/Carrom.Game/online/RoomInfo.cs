@@ -10,6 +10,12 @@ public sealed record RoomInfo
     public int roomPrize { get; init; }
     public int roomLevel { get; init; }
     public string roomName { get; init; } = "";
-    public Sprite? roomImg { get; init; }
-    public Color roomColor { get; init; } = Color.White;
+    /// <summary>The name of the room's picture; none shows no room details on the matching screen.</summary>
+    public string? roomImg { get; init; }
+    /// <summary>The card's tint, as #RRGGBB.</summary>
+    public string roomColor { get; init; } = "#FFFFFF";
+
+    public Sprite? Picture => roomImg is null ? null : new Sprite(roomImg);
+
+    public Color Tint => Color.FromHex(roomColor);
 }

@@ -28,6 +28,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         [UI_EFFECTS.DoubleShow] = "sfx_DoubleShow", [UI_EFFECTS.BallRacked] = "sfx_ballsRacked",
         [UI_EFFECTS.Whoosh] = "sfx_Whoosh", [UI_EFFECTS.MatchingStart] = "sfx_matchingStart",
         [UI_EFFECTS.OpponentFound] = "sfx_opponentFound", [UI_EFFECTS.CoinsCollected] = "sfx_coinsCollected",
+        [UI_EFFECTS.SpinTick] = "sfx_spinTick",
     };
 
     static readonly Dictionary<GO_EFFECTS, string> BoardClips = new()
@@ -127,11 +128,13 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (!aimWheelSource.IsPlaying) aimWheelSource.Play();
     }
 
-    /// <summary>Starts the track the pause popup's chooser names; the music is made in the background if need be.</summary>
+    /// <summary>
+    /// Starts the matching loop, or the track the pause popup's chooser names; the music is made in the
+    /// background if need be. A different piece already playing gives way.
+    /// </summary>
     public void PlayBGM(BGM_KEY key, float volume)
     {
-        if (key != BGM_KEY.BgMusic) return;
-        bgMusicSource.Clip = ChosenTrack;
+        bgMusicSource.Clip = key == BGM_KEY.MatchingOpponent ? SoundSystem.Bank.MatchingTrack : ChosenTrack;
         bgMusicSource.Loop = true;
         if (!SoundSettings.BGMoff && !bgMusicSource.IsPlaying) bgMusicSource.Play();
     }
@@ -147,7 +150,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void StopBGM(BGM_KEY key)
     {
-        if (key == BGM_KEY.BgMusic && bgMusicSource.IsPlaying) bgMusicSource.Stop();
+        var matching = bgMusicSource.Clip == SoundSystem.Bank.MatchingTrack;
+        if (matching == (key == BGM_KEY.MatchingOpponent) && bgMusicSource.IsPlaying) bgMusicSource.Stop();
     }
 
     /// <summary>Applies the stored music volume to the music player.</summary>

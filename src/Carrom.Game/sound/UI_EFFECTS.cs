@@ -8,4 +8,5 @@ public enum UI_EFFECTS
     PowerAimEqipped = 19, GameWon = 20, GameLost = 21, ItemEquipped = 22, ItemAcquired = 23, ItemError = 24,
     ProfileSwipe = 25, CoinsEarned = 26, GemsEarned = 27, LuckyCombo = 28, AllClearCombo = 29, DoubleShow = 30,
     BallRacked = 31, Whoosh = 32, MatchingStart = 33, OpponentFound = 34, CoinsCollected = 35,
+    SpinTick = 36,
 }

@@ -237,6 +237,8 @@ public static class Engine
         UI.Screen.Reset();
         UI.ArtRegistry.Clear();
         Physics.PhysicsWorld.Reset();
+        Services.Device.ResetState();
+        Services.MonotonicClock.UseSystem();
         // A reset may touch a class for the first time, which then registers itself: walk a copy.
         foreach (var reset in processState.ToArray()) reset();
     }

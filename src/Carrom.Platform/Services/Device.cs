@@ -19,6 +19,15 @@ public static class Device
         typeof(Device).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
     public static string deviceName => Environment.MachineName;
 
+    /// <summary>
+    /// The desktop has no way to ask the network, so it reports itself reachable on the local network
+    /// unless started offline; tests set it.
+    /// </summary>
+    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Back to a fresh machine: reachable.</summary>
+    public static void ResetState() => internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
     /// <summary>How links are opened; tests replace it to see what would open.</summary>
     public static Action<Uri> UrlOpener { get; set; } = StartDefaultProgram;
 

@@ -116,7 +116,7 @@ public sealed class HomeTests : HomeTest
         Assert.Equal("CPU", UsersManager.GetInfo_Player(PLAYER_INDEX.PLAYER_3)!.pName);
     }
 
-    public static TheoryData<string> Later => ["profile", "spin", "bonus", "rooms", "friends online"];
+    public static TheoryData<string> Later => ["profile"];
 
     [Theory]
     [MemberData(nameof(Later))]
@@ -126,16 +126,43 @@ public sealed class HomeTests : HomeTest
         Action click = button switch
         {
             "profile" => Home.Click_MyPage,
-            "spin" => Home.Click_SpinWheel,
-            "bonus" => Home.Click_DailyRewards,
-            "rooms" => Home.Click_Rooms,
-            _ => Local.Click_Multiplayer,
+            _ => throw new ArgumentOutOfRangeException(nameof(button)),
         };
         click();
         host.Frames(2);
 
         Assert.Equal(CtrHome.ComingSoon, loading.textToast.text);
         Assert.Equal(Info.scene_home, app.GetSceneName());
+    }
+
+    [Theory]
+    [InlineData("rooms")]
+    [InlineData("friends online")]
+    public void The_rooms_button_and_online_with_friends_open_the_room_list(string button)
+    {
+        Open(Info.scene_home);
+        Action click = button == "rooms" ? Home.Click_Rooms : Local.Click_Multiplayer;
+        click();
+        host.Frames(2);
+
+        Assert.True(PopupManager.Instance!.popup_Rooms!.parent.activeSelf);
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+    }
+
+    [Fact]
+    public void Online_goes_through_the_board_choice_to_the_online_set_up_and_a_board_alone_to_the_local_one()
+    {
+        Open(Info.scene_home);
+        var popups = PopupManager.Instance!;
+        Home.Click_Online();
+        Assert.True(popups.popup_Choice!.parent.activeSelf);
+        popups.popup_Choice.ClickDiscPool();
+        Assert.True(popups.popup_Online!.parent.activeSelf);
+        Assert.Equal((GAME_TYPE.ONLINE, CARROM_TYPE.DISCPOOL), (Match.game_Type, Match.carrom_Type));
+
+        Match.game_Type = GAME_TYPE.LOCAL;
+        popups.popup_Choice.Click_Classic();
+        Assert.True(Local.parent.activeSelf);
     }
 
     const string StorePage = "https://carrom.example.org/store";

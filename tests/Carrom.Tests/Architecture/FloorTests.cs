@@ -20,10 +20,11 @@ public class FloorTests
         { "Ads", $"{Floors} App Profile" },
         { "Profile", $"{Floors} Economy Match" },
         // The shop builds its own persistent screen, draws the board's pictures and sells parts for videos; the chest
-        // view and the reward popup are screens like the others.
-        { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Match Profile" },
+        // view and the reward popup are screens like the others; the timed bonuses pay through the top bar's fly-in.
+        { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Levels Match Profile" },
         { "App.Transitions", $"{Floors} Sound" },
-        { "Online", $"{Floors} Match Profile" },
+        // Online play's screens are built and shown like the shell's own.
+        { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
@@ -38,7 +39,7 @@ public class FloorTests
         // The top bar holds the ladder's star counters and reward icons.
         { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
-        // Home starts matches, which begin from fresh seat records.
+        // Home starts matches, which begin from fresh seat records, and opens online play's screens.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile" },
     };
 
@@ -71,6 +72,7 @@ public class FloorTests
     [InlineData("static void AudioManager(int k) { }", "")]
     [InlineData("var m = new AudioManager();", "Sound")]
     [InlineData("var t = $\"{Utility.GetBallHitVolume(v)}\";", "Sound")]
+    [InlineData("public static ShotFacts AudioManager { get; } = new([]);", "Core.Rules")]
     public void The_scan_finds_uses_in_code_and_not_in_comments_strings_or_members(string code, string expected)
     {
         var found = SourceUses.NamespacesNamedIn(code).Select(n => n[(SourceUses.Root.Length + 1)..]);

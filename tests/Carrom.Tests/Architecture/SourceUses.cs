@@ -77,8 +77,9 @@ public static partial class SourceUses
     private static partial Regex QualifiedName();
 
     // A type name stands on its own: not a member after a dot, not part of a longer word, and not a method
-    // called or declared under that name (a type is followed by a bracket only when it is constructed).
-    [GeneratedRegex(@"(?<![\w.@])(?<=new\s+)[A-Z]\w*|(?<![\w.@])[A-Z]\w*(?!\w|\s*\()")]
+    // called or declared under that name (a type is followed by a bracket only when it is constructed), and
+    // not a property declared under that name.
+    [GeneratedRegex(@"(?<![\w.@])(?<=new\s+)[A-Z]\w*|(?<![\w.@])[A-Z]\w*(?!\w|\s*\(|\s*\{\s*(?:get|set|init)\b)")]
     private static partial Regex TypeName();
 
     // Interpolated strings are kept: their holes are code.

@@ -25,4 +25,18 @@ public sealed class BotSoakTests(ITestOutputHelper output) : ProfileTest
         Assert.Null(outcome.fault);
         Assert.Equal(GO_REASON.GameComplete, outcome.reason);
     }
+
+    [Theory]
+    [InlineData(PLAYERS_PLAYING.TWO_PLAYER, 7)]
+    [InlineData(PLAYERS_PLAYING.FOUR_PLAYER, 8)]
+    public void A_match_entered_through_the_matching_screen_settles_the_wallet_by_the_result(PLAYERS_PLAYING seats, int seed)
+    {
+        var room = new Carrom.Game.Online.RoomInfo { roomName = "Soak", roomCost = 500, roomPrize = 900 };
+        var outcome = new BotMatchRunner(host).PlayMatched(room, seats, CARROM_MODE.BLACKWHITE, seed);
+        output.WriteLine($"{outcome.match.turns} turns, player won: {outcome.playerWon}, wallet {outcome.walletChange:+#;-#;0}");
+
+        Assert.Null(outcome.match.fault);
+        Assert.Equal(GO_REASON.GameComplete, outcome.match.reason);
+        Assert.Equal(outcome.playerWon ? room.roomPrize - room.roomCost : -room.roomCost, outcome.walletChange);
+    }
 }

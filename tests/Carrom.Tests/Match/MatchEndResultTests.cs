@@ -41,7 +41,8 @@ public sealed class MatchEndResultTests : MatchEndFixture
         (seats.playersList[2].myScore, seats.playersList[0].myScore, seats.playersList[1].myScore) = (180, 60, 60);
         Finish(GAME_TYPE.ONLINE, PLAYERS_PLAYING.FOUR_PLAYER, 3, 1, 2, 4);
 
-        var result = ui.gameOver;
+        // An online match's places show on the online result.
+        PlacesPopup result = ui.gameOverOnline;
         Assert.Equal([false, true, true, false], new[] { result.first, result.second, result.thrid, result.fourth }.Select(p => p.tieNote!.activeSelf));
     }
 

@@ -14,9 +14,19 @@ public static class UiArt
         Play = new("icon_play"), Replay = new("icon_replay"), Info = new("icon_info"), Menu = new("icon_menu"), GameLogo = new("logo"),
         Card = new("panel_card"), Well = new("panel_well"), ButtonFace = new("panel_button"),
         RoundButton = new("panel_round_button"), Pill = new("panel_pill"), TopBar = new("panel_top_bar"),
-        Backdrop = new("backdrop");
+        Backdrop = new("backdrop"), WifiOn = new("icon_wifi_on"), WifiOff = new("icon_wifi_off");
 
     public static Sprite Avatar(int index) => new($"avatar_{index % Avatars.Count}");
+
+    /// <summary>The procedural face number <paramref name="index"/>; there are as many as anyone asks for.</summary>
+    public static Sprite Face(int index) => new($"face_{index}");
+
+    public static Sprite EmojiPicture(int index) => new($"emoji_{index}");
+
+    /// <summary>The emblem of a room of the given rank, 1 to <see cref="RoomRanks"/>.</summary>
+    public static Sprite Room(int rank) => new($"room_{rank}");
+
+    public const int Faces = 32, RoomRanks = 6;
 
     public static void Register()
     {
@@ -29,7 +39,11 @@ public static class UiArt
         Add(Card, Panels.Card); Add(Well, Panels.Well); Add(ButtonFace, Panels.Button);
         Add(RoundButton, Panels.RoundButton); Add(Pill, Panels.Pill); Add(TopBar, Panels.TopBar);
         Add(Backdrop, new KeptPicture("backdrop", Panels.Backdrop).Draw);
+        Add(WifiOn, WifiArt.Picture(true)); Add(WifiOff, WifiArt.Picture(false));
         for (var i = 0; i < Avatars.Count; i++) Add(Avatar(i), Avatars.Picture(i));
+        for (var i = 0; i < Faces; i++) Add(Face(i), Ui.Faces.Picture(i));
+        for (var i = 0; i < Emoji.Count; i++) Add(EmojiPicture(i), Emoji.Picture(i));
+        for (var rank = 1; rank <= RoomRanks; rank++) Add(Room(rank), RoomArt.Picture(rank));
     }
 
     static void Add(Sprite sprite, PictureDrawer drawer) => ArtRegistry.Register(sprite.name, drawer);

@@ -25,6 +25,8 @@ public sealed class CtrHome : Singleton<CtrHome>
     public Popup_Local popupLocal = null!;
     public Popup_Exit popupExit = null!;
     public Popup_Rate popupRate = null!;
+    public Economy.Popup_SpinWheel popupSpinWheel = null!;
+    public Economy.Popup_DailyRewards popupDailyRewards = null!;
 
     static LocalStorage Match => LocalStorage.getInstance();
 
@@ -93,6 +95,8 @@ public sealed class CtrHome : Singleton<CtrHome>
         if (popupExit.isShown) popupExit.Hide();
         else if (popupRate.parent.activeSelf) popupRate.Hide();
         else if (popupLocal.parent.activeSelf) popupLocal.Click_Home();
+        else if (popupSpinWheel.parent.activeSelf) popupSpinWheel.Click_Home();
+        else if (popupDailyRewards.parent.activeSelf) popupDailyRewards.hideRewardsView();
         else Click_Exit();
     }
 
@@ -145,10 +149,11 @@ public sealed class CtrHome : Singleton<CtrHome>
         popupLocal.Show();
     }
 
+    /// <summary>Online play goes through the board choice, the seats and rules, the rooms and the matching screen.</summary>
     public void Click_Online()
     {
         Match.game_Type = GAME_TYPE.ONLINE;
-        popupLocal.Show();
+        PopupManager.Instance?.popup_Choice?.Show();
     }
 
     public void Click_MyPage() => Soon();
@@ -156,9 +161,25 @@ public sealed class CtrHome : Singleton<CtrHome>
     public void Click_Shop() => ShopManager.Instance?.IAP_Shop();
     public void Click_Striker() => ShopManager.Instance?.StrikerShop();
     public void Click_Pucks() => ShopManager.Instance?.PuckShop();
-    public void Click_SpinWheel() => Soon();
-    public void Click_DailyRewards() => Soon();
-    public void Click_Rooms() => Soon();
+    public void Click_SpinWheel()
+    {
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.5f);
+        popupSpinWheel.Show();
+    }
+
+    public void Click_DailyRewards()
+    {
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.5f);
+        popupDailyRewards.showRewardsView();
+    }
+
+    /// <summary>Straight to the rooms of online play, with the seats and rules as last chosen.</summary>
+    public void Click_Rooms()
+    {
+        Match.game_Type = GAME_TYPE.ONLINE;
+        Online.UsersManager.ResetPlayers();
+        PopupManager.Instance?.popup_Rooms?.Show();
+    }
 
     /// <summary>A screen that is not in the game yet.</summary>
     public static void Soon()

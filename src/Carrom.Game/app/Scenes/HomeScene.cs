@@ -26,13 +26,18 @@ public static class HomeScene
         home.homeUI = Menu(area, home);
         home.bottomBar = BottomBar(area, home);
         home.panelStart = StartPanel(area);
+        // Under the stage list and the popups, which cover it while open.
+        Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
         home.panelStage = Levels.StageListBuilder.Build(area).stageView;
         home.popupLocal = LocalPopupBuilder.Build(area);
         home.popupRate = RatePopupBuilder.Build(area);
+        home.popupSpinWheel = Economy.SpinWheelBuilder.Build(area);
+        home.popupDailyRewards = Economy.DailyRewardsBuilder.Build(area);
         home.popupExit = ExitPopupBuilder.Build(area);
+        Online.ConnectionBuilder.Build(area, area, Bottom, new Vector2(440, 290));
+        Online.OnlinePopupsBuilder.Build(area);
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
-        Economy.ChestsBuilder.PotChest(area, new Vector2(150, -Top0 - 330));
         home.gameObject.SetActive(true);
     }
 
@@ -65,7 +70,8 @@ public static class HomeScene
         TextButton(menu, "Friends", Top, new Vector2(225, -1350), new Vector2(430, 140), Palette.Berry, "WITH FRIENDS", 44, home.Click_Multiplayer);
         TextButton(menu, "Classic", Top, new Vector2(-300, -1505), new Vector2(280, 120), Palette.Hardwood, "CLASSIC", 38, home.Click_Classic);
         TextButton(menu, "DiscPool", Top, new Vector2(0, -1505), new Vector2(280, 120), Palette.Hardwood, "DISC POOL", 38, home.Click_DiscPool);
-        TextButton(menu, "Online", Top, new Vector2(300, -1505), new Vector2(280, 120), Palette.Hardwood, "ONLINE", 38, home.Click_Online);
+        var online = TextButton(menu, "Online", Top, new Vector2(300, -1505), new Vector2(280, 120), Palette.Hardwood, "ONLINE", 38, home.Click_Online);
+        online.gameObject.AddComponent<Online.ButtonNeedsInternet>().button = online;
         return menu.gameObject;
     }
 

@@ -10,28 +10,19 @@ namespace Carrom.Game.App;
 /// each button writes the match settings at once, the last one tapped wins, and Play appears once a rule is
 /// chosen.
 /// </summary>
-public sealed class Popup_Local : PopupBase
+public sealed class Popup_Local : SetUpPopup
 {
-    public RadioCheckView gameType = null!, carromModes = null!;
-    public PagedView pagingView = null!;
     public SceneObject playHolder = null!;
     /// <summary>The name fields of the pass-and-play seats, in playing order, and the row holding them.</summary>
     public InputField[] names = [];
     public SceneObject? namesHolder;
 
-    static LocalStorage Match => LocalStorage.getInstance();
-
-    public void Show()
+    /// <summary>Play shows once a rule is chosen.</summary>
+    public override void Show()
     {
-        Open();
-        gameType.RadioItemClicked(-1);
-        carromModes.RadioItemClicked(-1);
-        pagingView.GoToPage(0, animate: false);
+        base.Show();
         playHolder.SetActive(false);
     }
-
-    /// <summary>Opens again with the choices as they were.</summary>
-    public void BackShow() => Open();
 
     public void ConfigureSelected()
     {
@@ -109,13 +100,11 @@ public sealed class Popup_Local : PopupBase
         Close();
     }
 
-    /// <summary>The rooms come later.</summary>
     public void Click_Multiplayer()
     {
         AudioManager.Instance?.PlayEffect(UI_EFFECTS.LevelClick, 0.5f);
         Online.UsersManager.ResetPlayers();
-        CtrHome.Soon();
+        PopupManager.Instance?.popup_Rooms?.Show();
+        Close();
     }
-
-    public void Click_Home() => Close();
 }

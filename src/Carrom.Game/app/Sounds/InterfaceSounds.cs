@@ -14,6 +14,7 @@ static class InterfaceSounds
         SoundRecipe.Single("sfx_popupShow", 0.2, 0.45f, tape => Pop(tape, 330f, 880f)),
         SoundRecipe.Single("sfx_popupHide", 0.2, 0.4f, tape => Pop(tape, 880f, 330f)),
         SoundRecipe.Single("sfx_aimWheelClick", 0.04, 0.35f, AimWheelClick),
+        SoundRecipe.Single("sfx_spinTick", 0.06, 0.4f, SpinTick),
         new("sfx_CameraClickList", 0.16, 0.5f, CameraClick, 3),
         SoundRecipe.Single("sfx_Whoosh", 0.45, 0.5f, tape => NoiseShapes.Sweep(tape, 0, 0.45f, 350f, 2400f, 1.2f, 1f, 0.55f, 3000)),
         SoundRecipe.Single("sfx_ProfileSwipe", 0.3, 0.45f, tape => NoiseShapes.Sweep(tape, 0, 0.3f, 600f, 3000f, 1.4f, 1f, 0.4f, 3001)),
@@ -71,6 +72,13 @@ static class InterfaceSounds
     {
         Percussion.Tick(tape, 0, 2600f, 1f, 3500);
         Tones.Partial(tape, 0, 1800f, 1800f, 0, 0.3f, 0.0005f, 0.004f);
+    }
+
+    /// <summary>The spin wheel's pointer flicking over a peg: a dry tick with a short wooden body under it.</summary>
+    static void SpinTick(Tape tape)
+    {
+        Percussion.Tick(tape, 0, 4200f, 0.8f, 3600);
+        Tones.Partial(tape, 0, 900f, 700f, 0.01f, 0.5f, 0.0005f, 0.018f);
     }
 
     /// <summary>A shutter: the opening click, then the closing one a moment later.</summary>

@@ -38,4 +38,10 @@ sealed record MusicScore(string Name, int BeatsPerMinute, int[][] Chords, int[] 
         [A4, C5, D5, E5, G5, A5, C6, D6], 11);
 
     public static IReadOnlyList<MusicScore> Tracks { get; } = [Lounge, Evening];
+
+    /// <summary>The matching screen's eager D minor loop, 4 bars at 128 beats a minute (7.5 s), short enough to loop many times in one search.</summary>
+    public static MusicScore Matching { get; } = new("bgm_Matching", 128,
+        [[50, 53, 57, 62], [46, 50, 53, 58], [48, 52, 55, 60], [45, 49, 52, 57]],
+        [38, 34, 36, 33],
+        [D5, E5, F5, G5, A5, C6, D6], 5);
 }

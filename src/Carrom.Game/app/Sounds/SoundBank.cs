@@ -26,10 +26,14 @@ public sealed class SoundBank
         }
         effects.AddRange(AllClips);
         MusicTracks = MusicScore.Tracks.Select(score => clips[score.Name] = Named(MusicComposer.Recipe(score), 0)).ToArray();
+        MatchingTrack = Named(MusicComposer.Recipe(MusicScore.Matching), 0);
     }
 
     /// <summary>The background tracks, the default one (<c>bgm_Music</c>) first.</summary>
     public IReadOnlyList<AudioClip> MusicTracks { get; }
+
+    /// <summary>The loop under the matching screen's search; not one of the tracks the music chooser offers.</summary>
+    public AudioClip MatchingTrack { get; }
 
     /// <summary>Every single clip and every clip of every list.</summary>
     public IEnumerable<AudioClip> AllClips => clips.Values.Concat(lists.Values.SelectMany(list => list));
@@ -44,7 +48,7 @@ public sealed class SoundBank
     /// <summary>Makes every clip not yet made on one worker thread: the effects, then the music.</summary>
     public Task MakeAllInBackground() => Task.Run(() =>
     {
-        foreach (var clip in effects.Concat(MusicTracks)) clip.Make();
+        foreach (var clip in effects.Concat(MusicTracks).Append(MatchingTrack)) clip.Make();
     });
 
     public AudioClip Clip(string name) =>

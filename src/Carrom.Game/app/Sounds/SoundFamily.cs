@@ -19,7 +19,7 @@ public sealed record SoundFamily(string Name, double Decibels, IReadOnlyList<str
     public static SoundFamily Pots { get; } = new("pots", -8, ["sfx_pocketIn", "sfx_puck_pot", "sfx_PocketOutList"]);
 
     public static SoundFamily Clicks { get; } = new("clicks", -18.5,
-        ["sfx_buttonClick", "sfx_levelClick", "sfx_popupShow", "sfx_popupHide", "sfx_aimWheelClick", "sfx_CameraClickList"]);
+        ["sfx_buttonClick", "sfx_levelClick", "sfx_popupShow", "sfx_popupHide", "sfx_aimWheelClick", "sfx_spinTick", "sfx_CameraClickList"]);
 
     public static IReadOnlyList<SoundFamily> All { get; } = [BoardHits, Pots, Clicks];
 

@@ -80,10 +80,7 @@ public static class EndPopupsBuilder
         group.alpha = 1f;
         Title(card, "RESULT");
 
-        string[] places = ["1st", "2nd", "3rd", "4th"];
-        var panels = new PlayerPosition[4];
-        for (var k = 0; k < 4; k++) panels[k] = PlacePanel(card, k, places[k]);
-        (result.first, result.second, result.thrid, result.fourth) = (panels[0], panels[1], panels[2], panels[3]);
+        (result.first, result.second, result.thrid, result.fourth) = PlacePanels(card);
 
         Text(Place(card, "RewardCaption", Top, new Vector2(0, -900), new Vector2(700, 50)), "YOUR REWARD", 40, Palette.InkSoft, FontWeight.Bold);
         var holder = Place(card, "Rewards", Top, new Vector2(0, -1010), new Vector2(760, 150));
@@ -98,6 +95,15 @@ public static class EndPopupsBuilder
         TextButton(card, "Rematch", Bottom, new Vector2(-165, 130), new Vector2(310, 120), Palette.Green, "REMATCH", 44, result.Click_ReMatch);
         TextButton(card, "Home", Bottom, new Vector2(165, 130), new Vector2(310, 120), Palette.Orange, "HOME", 44, result.Click_Home);
         return result;
+    }
+
+    /// <summary>The four place panels, first to fourth, stacked under the title.</summary>
+    public static (PlayerPosition, PlayerPosition, PlayerPosition, PlayerPosition) PlacePanels(RectTransform card)
+    {
+        string[] places = ["1st", "2nd", "3rd", "4th"];
+        var panels = new PlayerPosition[4];
+        for (var k = 0; k < 4; k++) panels[k] = PlacePanel(card, k, places[k]);
+        return (panels[0], panels[1], panels[2], panels[3]);
     }
 
     public const string TieNote = "Tied: placed by seat order";
@@ -153,6 +159,6 @@ public static class EndPopupsBuilder
         return template.gameObject;
     }
 
-    static void Title(RectTransform card, string title) =>
+    public static void Title(RectTransform card, string title) =>
         Text(Place(card, "Title", Top, new Vector2(0, -100), new Vector2(640, 90)), title, 70, Palette.Ink, FontWeight.Bold).wrap = false;
 }

@@ -13,6 +13,7 @@ public sealed record InMatchUi(
     PopupPause pauseOnline,
     PopupContinue popupContinue,
     Popup_GameOver gameOver,
+    Online.Popup_GameOverOnline gameOverOnline,
     SceneObject levelPile,
     Label txtLevelPlaying,
     SceneObject bottomPowerBar,
@@ -24,6 +25,7 @@ public sealed record InMatchUi(
         game.levelPile = levelPile;
         game.txtLevelPlaying = txtLevelPlaying;
         game.popupGameOver = gameOver;
+        game.popupGameOverOnline = gameOverOnline;
         seats.bottomPowerBar = bottomPowerBar;
     }
 }

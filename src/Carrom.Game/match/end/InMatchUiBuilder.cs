@@ -54,13 +54,14 @@ public static class InMatchUiBuilder
         var pauseOnline = EndPopupsBuilder.Pause(root, "PopupPauseOnline");
         var revive = EndPopupsBuilder.Continue(root);
         var result = EndPopupsBuilder.GameOver(root);
+        var resultOnline = Online.OnlineResultBuilder.Build(root);
         controller._PopupPause = pause;
         controller._PopupPauseOnline = pauseOnline;
         controller._PopupContinue = revive;
-        gate.popups.AddRange([pause.gameObject, pauseOnline.gameObject, revive.gameObject, result.gameObject, teams.card]);
+        gate.popups.AddRange([pause.gameObject, pauseOnline.gameObject, revive.gameObject, result.gameObject, resultOnline.gameObject, teams.card]);
         // The controller resets its popups when it wakes, so everything wakes once the popups exist.
         root.gameObject.SetActive(true);
-        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, levelPile, levelText, powerBar, controls);
+        return new InMatchUi(controller, cheers, toast, pause, pauseOnline, revive, result, resultOnline, levelPile, levelText, powerBar, controls);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Carrom.Game.Art.Ui;
-using System.Globalization;
 using System.Numerics;
 using Carrom.Game.Ads;
 using Carrom.Game.App;
@@ -14,53 +13,14 @@ namespace Carrom.Game.Match;
 /// The result of a pass-and-play or computer match: the places in finishing order, one reward card paid
 /// at once whoever won, a double-reward offer per video, rematch and home.
 /// </summary>
-public sealed class Popup_GameOver : PopupBase
+public sealed class Popup_GameOver : PlacesPopup
 {
-    public PlayerPosition first = null!, second = null!, thrid = null!, fourth = null!;
-    public readonly List<SceneObject> animatorSequence = [];
     public readonly List<RewardItem> rewards = [];
     public readonly List<RewardCard> rewardsList = [];
     public SceneObject rewardCardTemplate = null!;
     public Transform contentHolder = null!;
     /// <summary>How many times the cards have been paid: once on showing, once more per completed video.</summary>
     public int timesPaid;
-
-    public void SetPlayer(PLAYER_POSITION pos, PlayerController playerController)
-    {
-        if (Panel(pos) is { } panel) SetData(panel, playerController);
-    }
-
-    PlayerPosition? Panel(PLAYER_POSITION pos) => pos switch
-    {
-        PLAYER_POSITION.FIRST => first,
-        PLAYER_POSITION.SECOND => second,
-        PLAYER_POSITION.THRID => thrid,
-        PLAYER_POSITION.FOURTH => fourth,
-        _ => null,
-    };
-
-    public void SetTie(PLAYER_POSITION pos, bool tied) => Panel(pos)?.tieNote?.SetActive(tied);
-
-    public void SetData(PlayerPosition playerPos, PlayerController dataSet)
-    {
-        animatorSequence.Add(playerPos.gameObject);
-        var info = dataSet.playerInfo;
-        playerPos.userName.text = info.pName;
-        // A seat without a picture of its own wears its seat's avatar, the same one its seat card shows.
-        playerPos.profileImage.sprite = info.pSprite ?? UiArt.Avatar((int)info.pIndex - 1);
-        playerPos.playerIndex = dataSet.playerIndex;
-        playerPos.userLevelTxt.text = Decimal(info.pUserLevel);
-        // Friends at the same screen and the computer have no profile, so no level to show.
-        playerPos.userLevelTxt.transform.parent!.gameObject.SetActive(info.pUserLevel > 0);
-        playerPos.scoreCountTxt.text = Decimal(dataSet.myScore);
-        playerPos.blackCountTxt.text = Decimal(dataSet.blackPotted);
-        playerPos.whiteCountTxt.text = Decimal(dataSet.whitePotted);
-        playerPos.redCountTxt.text = Decimal(dataSet.redPotted);
-        // Points decide freestyle places; in black-and-white the pucks held do.
-        var freestyle = LocalStorage.getInstance().carrom_Mode == CARROM_MODE.FREESTYLE;
-        playerPos.scoreHolder.SetActive(freestyle);
-        playerPos.pucksHolder.SetActive(!freestyle);
-    }
 
     public void Show()
     {
@@ -136,13 +96,11 @@ public sealed class Popup_GameOver : PopupBase
 
     public void ResetUI()
     {
-        foreach (var panel in new[] { first, second, thrid, fourth }) panel.gameObject.SetActive(false);
+        HidePlaces();
         foreach (var card in rewardsList) Destroy(card.gameObject);
         rewards.Clear();
         rewardsList.Clear();
         animatorSequence.Clear();
         timesPaid = 0;
     }
-
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,149 @@
+using Carrom.Game.App;
+using Carrom.Game.Match;
+using Carrom.Game.Sound;
+using Carrom.Platform.Diagnostics;
+using Carrom.Platform.Rendering;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Online;
+
+/// <summary>
+/// Watches whether the internet is reachable: keeps the connection icon current, covers an online or
+/// challenge match while the device is offline (play offline or retry), and forfeits an online match
+/// after more than a minute away. Time away is measured on a clock the wall clock cannot move.
+/// </summary>
+public sealed class DisconnectedChecker : Behaviour
+{
+    public const string InternetAvailable = "Internet Available, Connect?";
+    public const float ToastSeconds = 2f;
+    public static readonly TimeSpan MostAway = TimeSpan.FromMinutes(1);
+    static readonly string[] Statuses =
+        ["Connection Status: Good", "Connection Status: Poor", "Connection Status: Good", "Connection Status: Weak"];
+
+    public SceneObject disconnectedView = null!, connectingView = null!;
+    public bool isTryingReconnection;
+    public float timeOut = 3f;
+    public Image statusButton = null!;
+    public SceneObject toastBg = null!;
+    public Label toastText = null!;
+    public Sprite wifiOn = null!, wifiOff = null!;
+
+    TimeSpan? lostFocusAt;
+    bool wasFocused = true;
+
+    static LocalStorage Settings => LocalStorage.getInstance();
+
+    static bool MatchRunning => GameManager.Instance is not null;
+
+    protected override void Start()
+    {
+        wasFocused = Screen.focused;
+        CheckInternetConnection();
+    }
+
+    protected override void Update()
+    {
+        // The window reports its focus every frame; a change is a focus lost or regained.
+        if (Screen.focused != wasFocused)
+        {
+            wasFocused = Screen.focused;
+            OnApplicationFocus(wasFocused);
+        }
+        if (isTryingReconnection)
+        {
+            timeOut -= Time.deltaTime;
+            if (timeOut <= 0f) isTryingReconnection = false;
+            return;
+        }
+        if (Settings.LocalOnly) CheckInternetConnectionStatusOnly();
+        else CheckInternetConnection();
+    }
+
+    public void CheckInternetConnection()
+    {
+        connectingView.SetActive(false);
+        switch (Device.internetReachability)
+        {
+            case NetworkReachability.NotReachable:
+                Settings.connectionState = CONNECTION_STATE.DISCONNECTED;
+                if (MatchRunning && Settings.game_Type is GAME_TYPE.ONLINE or GAME_TYPE.CHALLENGE) disconnectedView.SetActive(true);
+                statusButton.sprite = wifiOff;
+                break;
+            case NetworkReachability.ReachableViaCarrierDataNetwork:
+            case NetworkReachability.ReachableViaLocalAreaNetwork:
+                Settings.connectionState = CONNECTION_STATE.CONNECTED;
+                disconnectedView.SetActive(false);
+                statusButton.sprite = wifiOn;
+                break;
+            default:
+                Settings.connectionState = CONNECTION_STATE.UNKNOWN;
+                disconnectedView.SetActive(true);
+                break;
+        }
+    }
+
+    public void CheckInternetConnectionStatusOnly()
+    {
+        var reach = Device.internetReachability;
+        statusButton.sprite = reach == NetworkReachability.NotReachable ? wifiOff : wifiOn;
+        if (reach == NetworkReachability.ReachableViaLocalAreaNetwork) showToastWithMessage(InternetAvailable);
+    }
+
+    public void showToastWithMessage(string message)
+    {
+        toastText.text = message;
+        if (toastBg.activeSelf) return;
+        toastBg.SetActive(true);
+        Invoke(HideToast, ToastSeconds);
+    }
+
+    void HideToast() => toastBg.SetActive(false);
+
+    public void playOfflineAction()
+    {
+        Settings.LocalOnly = true;
+        disconnectedView.SetActive(false);
+        connectingView.SetActive(false);
+        if (MatchRunning) AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_home);
+    }
+
+    public void retryConnection()
+    {
+        Settings.LocalOnly = false;
+        timeOut = Rng.Range(0.5f, 1.5f);
+        isTryingReconnection = true;
+        connectingView.SetActive(true);
+        disconnectedView.SetActive(false);
+    }
+
+    public void statusButtonAction()
+    {
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+        if (Settings.connectionState != CONNECTION_STATE.CONNECTED || Settings.LocalOnly)
+        {
+            retryConnection();
+            return;
+        }
+        showToastWithMessage(Statuses[Rng.Range(0, Statuses.Length)]);
+    }
+
+    public void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            Settings.lostFocusDateTime = Clock.Now;
+            lostFocusAt = MonotonicClock.Now;
+            return;
+        }
+        Settings.gainFocusDateTime = Clock.Now;
+        if (Settings.game_Type != GAME_TYPE.ONLINE || !MatchRunning) return;
+        // Focus lost before this screen was watching has no start to measure from.
+        var away = MonotonicClock.Now - (lostFocusAt ?? MonotonicClock.Now);
+        lostFocusAt = null;
+        DebugConsole.Debug($"travelTime: {away.TotalMinutes}");
+        if (away > MostAway) GameManager.Instance!.LeftTheGame(false);
+        else retryConnection();
+    }
+}

@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Numerics;
+using Carrom.Game.App;
+using Carrom.Game.App.Transitions;
+using Carrom.Game.Profile;
+using Carrom.Game.Sound;
+using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
+using Carrom.Platform.Tweening;
+using Carrom.Platform.UI;
+
+namespace Carrom.Game.Online;
+
+/// <summary>
+/// The matching screen: faces shuffle on the opponents' cards, then "OPPONENT FOUND", the entry fee
+/// flies to the prize pile and the match starts two seconds later. Back before the find costs nothing;
+/// a lost connection closes the screen, and a fee already taken goes back, since no match will start.
+/// </summary>
+public sealed class Popup_Opponent : PopupBase
+{
+    public const string FindingTitle = "FINDING OPPONENT", FoundTitle = "OPPONENT FOUND", RematchTitle = "REMATCHING...";
+    public const float StepSeconds = 0.2f, FeeCoinsDelay = 1f, StartDelay = 2f;
+    public const int FeeCoins = 20;
+
+    public PlayerCard player1 = null!, player2 = null!, player3 = null!, player4 = null!;
+    public Label title = null!;
+    public SceneObject vsImage = null!;
+    public int howMany = 5, minRange = 1, maxRange = 10;
+    public SceneObject coinFlyer = null!;
+    public RectTransform rewardPile = null!;
+    public Label rewardPileText = null!;
+    public RectTransform roomDetails = null!;
+    public Image roomImg = null!;
+    public SceneObject homeButton = null!;
+    public bool hasBackedOut, isRematch;
+    /// <summary>The fee of the match being found has left the wallet and no match holds it yet.</summary>
+    public bool feeHeld;
+
+    static LocalStorage Match => LocalStorage.getInstance();
+    static RoomInfo Room => (RoomInfo)Match.roomSelected!;
+
+    PlayerCard[] Cards => [player1, player2, player3, player4];
+
+    public void Show()
+    {
+        Open();
+        var four = Match.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER;
+        player3.gameObject.SetActive(four);
+        player4.gameObject.SetActive(four);
+        FindOpponents(false);
+    }
+
+    public void FindOpponents(bool rematch)
+    {
+        isRematch = rematch;
+        hasBackedOut = false;
+        player1.Show(Seat(PLAYER_INDEX.PLAYER_1));
+        howMany = rematch ? 0 : Rng.Range(minRange, maxRange);
+        foreach (var card in Cards)
+        {
+            card.feePaid.text = Room.roomCost.ToString(CultureInfo.InvariantCulture);
+            card.crownObject.transform.localScale = Vector3.Zero;
+        }
+        vsImage.SetActive(false);
+        Hide(roomDetails);
+        Hide(rewardPile);
+        homeButton.SetActive(true);
+        if (Room.Picture is { } picture)
+        {
+            roomImg.sprite = picture;
+            roomDetails.gameObject.SetActive(true);
+            roomDetails.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
+        }
+        title.text = FindingTitle;
+        title.transform.localScale = Vector3.Zero;
+        Tween.Sequence()
+            .AppendInterval(0.2f)
+            .AppendCallback(() => { if (!hasBackedOut) AudioManager.Instance?.PlayEffect(UI_EFFECTS.MatchingStart, 0.8f); })
+            .Append(title.transform.ScaleTo(1f, 0.1f).SetEase(Ease.OutBack))
+            .AppendCallback(StartSearch);
+    }
+
+    void StartSearch()
+    {
+        if (hasBackedOut) return;
+        AudioManager.Instance?.PlayBGM(BGM_KEY.MatchingOpponent, 0.6f);
+        if (isRematch) RematchingPlayer();
+        else Search();
+    }
+
+    /// <summary>One shuffle frame; the faces drawn last are the opponents.</summary>
+    public void Search()
+    {
+        if (hasBackedOut) return;
+        if (howMany == 0)
+        {
+            OpponentFound();
+            return;
+        }
+        for (var seat = PLAYER_INDEX.PLAYER_2; seat <= PLAYER_INDEX.PLAYER_4; seat++) UsersManager.FindPlayerForIndex(seat);
+        ShowShuffle(player2, PLAYER_INDEX.PLAYER_2);
+        ShowShuffle(player3, PLAYER_INDEX.PLAYER_3);
+        ShowShuffle(player4, PLAYER_INDEX.PLAYER_4);
+        howMany--;
+        Invoke(Search, StepSeconds);
+    }
+
+    static void ShowShuffle(PlayerCard card, PLAYER_INDEX seat)
+    {
+        if (Seat(seat).pSprite is { } face) card.playerImage.sprite = face;
+        card.playerName.text = "?";
+    }
+
+    public void OpponentFound()
+    {
+        if (hasBackedOut) return;
+        Found(FoundTitle);
+    }
+
+    /// <summary>The find of a rematch: the same opponents, and no back-out check.</summary>
+    public void RematchingPlayer() => Found(RematchTitle);
+
+    void Found(string heading)
+    {
+        homeButton.SetActive(false);
+        title.text = heading;
+        TakeFee();
+        AudioManager.Instance?.StopBGM(BGM_KEY.MatchingOpponent);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.OpponentFound, 0.8f);
+        vsImage.SetActive(true);
+        // In a two-seat match the card in view is the opposite seat, the one the bot plays.
+        player2.Show(Seat(PLAYER_INDEX.PLAYER_3));
+        player3.Show(Seat(PLAYER_INDEX.PLAYER_2));
+        player4.Show(Seat(PLAYER_INDEX.PLAYER_4));
+        ShowPrizePile();
+        Invoke(FeeCoinsFromPlayer1, FeeCoinsDelay);
+        Invoke(FeeCoinsFromPlayer2, FeeCoinsDelay);
+        Invoke(StartMatch, StartDelay);
+    }
+
+    void TakeFee()
+    {
+        StatsData.Coins -= Room.roomCost;
+        feeHeld = true;
+    }
+
+    void ShowPrizePile()
+    {
+        if (hasBackedOut) return;
+        rewardPile.localScale = Vector3.Zero;
+        rewardPile.gameObject.SetActive(true);
+        Tween.Sequence()
+            .Append(roomDetails.ScaleTo(0f, 0.2f))
+            .AppendCallback(() => roomDetails.gameObject.SetActive(false))
+            .Append(rewardPile.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack))
+            .AppendCallback(() => rewardPileText.text = Room.roomPrize.ToString(CultureInfo.InvariantCulture));
+    }
+
+    void FeeCoinsFromPlayer1() => FlyFee(player1);
+
+    void FeeCoinsFromPlayer2() => FlyFee(player2);
+
+    void FlyFee(PlayerCard card)
+    {
+        if (hasBackedOut) return;
+        FlyingCoins.Launch(coinFlyer, (RectTransform)parent.transform, (RectTransform)card.feeIcon.transform, (RectTransform)rewardPileText.transform,
+            FeeCoins, COIN_FLYER_TYPE.FINDING_OPPONENT);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.CoinsCollected, 1f);
+    }
+
+    public void StartMatch()
+    {
+        if (hasBackedOut) return;
+        // From here the fee belongs to the match: its result settles it.
+        feeHeld = false;
+        Match.game_Type = GAME_TYPE.ONLINE;
+        AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_game);
+        cancelInvokesAndExit();
+    }
+
+    public void Click_Home()
+    {
+        hasBackedOut = true;
+        cancelInvokesAndExit();
+        AudioManager.Instance?.StopBGM(BGM_KEY.MatchingOpponent);
+        AudioManager.Instance?.PlayBGM(BGM_KEY.BgMusic, 0.2f);
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.6f);
+    }
+
+    public void cancelInvokesAndExit()
+    {
+        CancelInvoke();
+        Close();
+    }
+
+    protected override void Update()
+    {
+        // Back works while the back button shows: until the opponents are found.
+        if (homeButton.activeSelf && BackKey.Pressed()) Click_Home();
+        if (Utility.CheckInternet || !parent.activeSelf) return;
+        // No match will start without the connection, so a fee already taken is given back.
+        if (feeHeld) StatsData.Coins += Room.roomCost;
+        feeHeld = false;
+        hasBackedOut = true;
+        AudioManager.Instance?.StopBGM(BGM_KEY.MatchingOpponent);
+        cancelInvokesAndExit();
+    }
+
+    static PlayerInfo Seat(PLAYER_INDEX index) => UsersManager.GetInfo_Player(index)!;
+
+    static void Hide(RectTransform element)
+    {
+        element.localScale = Vector3.Zero;
+        element.gameObject.SetActive(false);
+    }
+}
