@@ -17,7 +17,9 @@ public sealed class ResolverLane : IDisposable
 
     public ResolverLane()
     {
-        context = new LaneContext(Path.GetDirectoryName(typeof(ShotResolver).Assembly.Location)!);
+        // The game's libraries lie beside the program that hosts the lanes (tests and benchmarks; the
+        // single-file game has no lanes).
+        context = new LaneContext(AppContext.BaseDirectory);
         var game = context.LoadFromAssemblyName(typeof(ShotResolver).Assembly.GetName());
         resolve = game.GetType(typeof(ShotResolver).FullName!)!.GetMethod(nameof(ShotResolver.ResolveText))!;
     }
