@@ -24,6 +24,20 @@ public sealed class StickLook : WorldDrawable
         painter.FillRoundedRect(new Rect(-width / 2, 0, width, MathF.Min(0.25f, shown)), width / 2, tip);
     }
 
+    /// <summary>The least stick left in sight behind a pulled stick's tip, so a pull never draws it off the board.</summary>
+    const float LeastShown = 1f;
+
+    /// <summary>
+    /// How far back a pull draws the stick's tip. A striker on the baseline has only a few units of board behind it,
+    /// less than a full pull, so every pull is drawn shorter by the same share: the stick keeps its place on the
+    /// board, over neither the seat cards nor the controls, and a harder pull still reads as a longer draw.
+    /// </summary>
+    public static float DrawnPull(float pull, float gap, Vector3 striker, Vector3 back)
+    {
+        var room = OnBoard(striker, back) - gap - LeastShown;
+        return room <= 0f ? 0f : pull * MathF.Min(1f, room / ShotPull.Max);
+    }
+
     /// <summary>How far from <paramref name="from"/> along <paramref name="back"/> the board reaches (0 when outside it).</summary>
     public static float OnBoard(Vector3 from, Vector3 back)
     {

@@ -84,8 +84,10 @@ public sealed class StrikerController : Behaviour
         dist = Math.Clamp(dist, 0f, ShotPull.Max);
         pull = dist;
         thrust = ThrustFor(dist, StrikerPower.OfSelectedStriker());
-        lastDandiPos = new Vector3(0, 0, -(dist + StickGap));
-        playerController.dandi.transform.LocalMoveTo(lastDandiPos, 0.1f);
+        var stick = playerController.dandi.transform;
+        var drawn = StickLook.DrawnPull(dist, StickGap, visualObject.transform.position, -stick.forward);
+        lastDandiPos = new Vector3(0, 0, -(drawn + StickGap));
+        stick.LocalMoveTo(lastDandiPos, 0.1f);
         strikerTriggerController.HideFreeHand();
     }
 

@@ -32,7 +32,9 @@ public sealed class SideSeatBotTests : BotSceneTest
         var ring = seat.powerCircle.tappedView.transform;
         var chevrons = seat.gotiBoss.transform.Find("aimFlow")!;
 
-        Assert.Equal(pull + 0.6f, Vector3.Distance(Flat(stick), Flat(striker)), 1);
+        // A pull is drawn shorter to keep the stick on the board behind a baseline striker.
+        var drawn = StickLook.DrawnPull(pull, 0.6f, striker, -seat.dandi.transform.forward);
+        Assert.Equal(drawn + 0.6f, Vector3.Distance(Flat(stick), Flat(striker)), 1);
         Assert.True(Vector3.Dot(Vector3.Normalize(Flat(striker - stick)), aim) > 0.99f, "the stick is not behind the striker");
         Assert.Equal(0f, Vector3.Distance(Flat(ring.position), Flat(striker)), 2);
         Assert.Equal(pull * ShotPull.CircleScale, ring.lossyScale.X, 2);
