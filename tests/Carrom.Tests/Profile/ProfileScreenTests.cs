@@ -71,8 +71,8 @@ public sealed class ProfileScreenTests : ShellTest
     [Theory]
     [InlineData(3, 6, "50 %")]
     [InlineData(0, 0, "0 %")]
-    [InlineData(0, 9, " %")]
-    [InlineData(1, 200, ".5 %")]
+    [InlineData(0, 9, "0 %")]
+    [InlineData(1, 200, "0.5 %")]
     [InlineData(62, 137, "45.26 %")]
     [InlineData(137, 300, "45.67 %")]
     public void Accuracy_reads_pots_per_shot_to_two_places(int pots, int shots, string shown)
