@@ -57,6 +57,28 @@ public sealed class HomeWidgetsTests : HomeTest
         Assert.False(Bar.panelSideMenu.fadeDim.gameObject.activeSelf);
     }
 
+    Button MenuLink(string label)
+    {
+        var buttons = new List<Button>();
+        Bar.panelSideMenu.gameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        return buttons.First(b => b.gameObject.name == label);
+    }
+
+    [Fact]
+    public void The_side_menu_opens_a_screen_the_game_has_and_steps_aside()
+    {
+        Open(Info.scene_home);
+        Bar.SideMenuClick();
+        host.Seconds(0.5f);
+
+        MenuLink("BONUSES").onClick.Invoke();
+        host.Seconds(0.5f);
+
+        Assert.NotEqual(CtrHome.ComingSoon, loading.textToast.text);
+        Assert.False(Bar.panelSideMenu.isOpen);
+        Assert.True(Home.popupDailyRewards.parent.activeSelf);
+    }
+
     [Theory]
     [InlineData(AD_STATUS.COMPLETED, true)]
     [InlineData(AD_STATUS.CLOSED, false)]

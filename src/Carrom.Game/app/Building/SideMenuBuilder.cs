@@ -64,19 +64,20 @@ public static class SideMenuBuilder
         return row.gameObject;
     }
 
-    /// <summary>The side menu steps aside for the profile, which opens under the top bar.</summary>
-    static void OpenProfile()
+    /// <summary>The side menu steps aside for the screen it opens, which opens under the top bar.</summary>
+    static Action Open(Action<CtrHome> route) => () =>
     {
         AppController.Instance?.commonUI.panelSideMenu.Hide();
-        CtrHome.Instance?.Click_MyPage();
-    }
+        if (CtrHome.Instance is { } home) route(home);
+    };
 
     static void Links(RectTransform panel)
     {
         (string label, Action click)[] links =
         [
-            ("PROFILE", OpenProfile), ("SHOP", CtrHome.Soon), ("SPIN WHEEL", CtrHome.Soon),
-            ("BONUSES", CtrHome.Soon), ("ROOMS", CtrHome.Soon), ("RATE US", () => CtrHome.Instance?.ShowRateUs()),
+            ("PROFILE", Open(home => home.Click_MyPage())), ("SHOP", Open(home => home.Click_Shop())),
+            ("SPIN WHEEL", Open(home => home.Click_SpinWheel())), ("BONUSES", Open(home => home.Click_DailyRewards())),
+            ("ROOMS", Open(home => home.Click_Rooms())), ("RATE US", () => CtrHome.Instance?.ShowRateUs()),
         ];
         for (var i = 0; i < links.Length; i++)
         {
