@@ -152,7 +152,7 @@ public static class EndPopupsBuilder
     {
         var template = Place(card, "RewardCardTemplate", Centre, Vector2.Zero, new Vector2(220, 150), active: false);
         Picture(template, UiArt.Pill, Palette.Hardwood);
-        var view = template.gameObject.AddComponent<RewardCard>();
+        var view = template.gameObject.AddComponent<ResultRewardCard>();
         view.icon = Picture(Place(template, "Icon", new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(90, 90)), UiArt.Coin);
         view.valueText = Text(Place(template, "Value", new Vector2(1f, 0.5f), new Vector2(-62, 0), new Vector2(120, 60)), "", 42, Palette.Gold, FontWeight.Bold);
         view.valueText.wrap = false;

@@ -16,7 +16,7 @@ namespace Carrom.Game.Match;
 public sealed class Popup_GameOver : PlacesPopup
 {
     public readonly List<RewardItem> rewards = [];
-    public readonly List<RewardCard> rewardsList = [];
+    public readonly List<ResultRewardCard> rewardsList = [];
     public SceneObject rewardCardTemplate = null!;
     public Transform contentHolder = null!;
     /// <summary>How many times the cards have been paid: once on showing, once more per completed video.</summary>
@@ -41,7 +41,7 @@ public sealed class Popup_GameOver : PlacesPopup
         {
             var view = Instantiate(rewardCardTemplate, contentHolder);
             view.SetActive(true);
-            var card = view.GetComponent<RewardCard>()!;
+            var card = view.GetComponent<ResultRewardCard>()!;
             card.Set(reward);
             RewardPayout.Credit(reward, withSound: true);
             rewardsList.Add(card);

@@ -6,7 +6,7 @@ using Carrom.Platform.UI;
 namespace Carrom.Game.Match;
 
 /// <summary>The view of one reward card on the result popup.</summary>
-public sealed class RewardCard : Behaviour
+public sealed class ResultRewardCard : Behaviour
 {
     public Image icon = null!;
     public Label valueText = null!;
