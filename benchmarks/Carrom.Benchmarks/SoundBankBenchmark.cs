@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Carrom.Game.App.Sounds;
+using Carrom.Game.Sound.Synthesis;
 using Carrom.Platform.Audio;
 
 namespace Carrom.Benchmarks;

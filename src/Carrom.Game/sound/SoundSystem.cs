@@ -1,4 +1,4 @@
-using Carrom.Game.App.Sounds;
+using Carrom.Game.Sound.Synthesis;
 using Carrom.Platform.Audio;
 
 namespace Carrom.Game.Sound;

@@ -13,8 +13,8 @@ public class FloorTests
     {
         { "Core", "" },
         { "Core.Rules", "Core" },
-        { "App.Sounds", "" },
-        { "Sound", $"{Floors} App.Sounds" },
+        { "Sound.Synthesis", "" },
+        { "Sound", $"{Floors} Sound.Synthesis" },
         { "Art.Ui", "" },
         // The placements read the remote switches and show the shell's toasts.
         { "Ads", $"{Floors} App Profile" },
@@ -66,8 +66,8 @@ public class FloorTests
 
     [Theory]
     [InlineData("var a = AudioManager.Instance;", "Sound")]
-    [InlineData("static SoundBank Make() => SoundBank.Synthesise();", "App.Sounds")]
-    [InlineData("using static Carrom.Game.App.Sounds.Pitch;", "App.Sounds")]
+    [InlineData("static SoundBank Make() => SoundBank.Synthesise();", "Sound.Synthesis")]
+    [InlineData("using static Carrom.Game.Sound.Synthesis.Pitch;", "Sound.Synthesis")]
     [InlineData("var g = new Carrom.Game.Bots.BotSystem();", "Bots")]
     [InlineData("// AudioManager plays it", "")]
     [InlineData("var o = new SceneObject(\"AudioManager\");", "")]

@@ -1,4 +1,4 @@
-using Carrom.Game.App.Sounds;
+using Carrom.Game.Sound.Synthesis;
 
 namespace Carrom.Tests.Audio;
 

@@ -1,6 +1,6 @@
-using static Carrom.Game.App.Sounds.Pitch;
+using static Carrom.Game.Sound.Synthesis.Pitch;
 
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>The sounds of the screens: clicks, pops, whooshes, chimes, coins, cheers and fanfares.</summary>
 static class InterfaceSounds

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Harmonic levels (fundamental first) of the held tones.</summary>
 static class Timbre

@@ -1,6 +1,6 @@
-using static Carrom.Game.App.Sounds.Pitch;
+using static Carrom.Game.Sound.Synthesis.Pitch;
 
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>
 /// A background track: one chord per bar (pad notes, lowest first), the bass root of each bar, and

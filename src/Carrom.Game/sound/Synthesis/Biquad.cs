@@ -1,6 +1,6 @@
 using Carrom.Platform.Audio;
 
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Two-pole filter (the usual cookbook shapes), the building block of every noisy sound.</summary>
 struct Biquad

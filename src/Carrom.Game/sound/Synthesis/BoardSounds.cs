@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>The sounds of the board: wooden hits, pocket drops, the shot and the striker's scrape.</summary>
 static class BoardSounds

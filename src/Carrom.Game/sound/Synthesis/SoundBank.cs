@@ -1,6 +1,6 @@
 using Carrom.Platform.Audio;
 
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>
 /// Every clip of the game, by name. Naming them costs nothing: each clip is synthesised the first

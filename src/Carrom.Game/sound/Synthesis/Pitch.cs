@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Note numbers to frequencies (69 = A4 = 440 Hz, 60 = middle C).</summary>
 static class Pitch

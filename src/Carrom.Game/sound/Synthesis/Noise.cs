@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Seeded white noise, so every start-up renders exactly the same bank.</summary>
 struct Noise

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Longer noise sounds: whooshes and the striker's scrape.</summary>
 static class NoiseShapes

@@ -1,6 +1,6 @@
 using Carrom.Platform.Audio;
 
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Writes the bank to a folder as WAV files, one per clip, so a person can listen to it.</summary>
 public static class SoundBankExport

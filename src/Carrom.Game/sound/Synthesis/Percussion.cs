@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Struck, unpitched sounds: wood knocks, thuds, rattles, claps and ticks.</summary>
 static class Percussion

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>A table sine: the music alone needs tens of millions of oscillator samples at start-up.</summary>
 static class SineTable

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>
 /// How one clip of the bank is made: its name, length and loudest sample, and a drawing routine

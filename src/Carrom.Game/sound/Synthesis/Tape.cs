@@ -1,6 +1,6 @@
 using Carrom.Platform.Audio;
 
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>
 /// A buffer that sounds are written into. A circular tape wraps whatever rings past its end back to

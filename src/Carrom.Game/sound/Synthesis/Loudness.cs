@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>How loud a clip sounds: the RMS of its loudest 50 ms, which suits short hits and long chimes alike.</summary>
 public static class Loudness

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>Pitched voices: sine partials with envelopes, bells, soft brass, plucked strings.</summary>
 static class Tones

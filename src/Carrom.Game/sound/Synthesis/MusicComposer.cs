@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>
 /// Plays a <see cref="MusicScore"/> onto a circular tape: a soft pad, a plucked bass, a light mallet

@@ -1,4 +1,4 @@
-namespace Carrom.Game.App.Sounds;
+namespace Carrom.Game.Sound.Synthesis;
 
 /// <summary>
 /// Clips a player hears as one kind of sound, made equally loud (<see cref="Loudness"/>) rather
