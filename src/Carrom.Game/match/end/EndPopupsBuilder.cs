@@ -106,7 +106,7 @@ public static class EndPopupsBuilder
         return (panels[0], panels[1], panels[2], panels[3]);
     }
 
-    public const string TieNote = "Tied: placed by seat order";
+    public const string TieNote = "Tied: placed by seat order", ForfeitNote = "Forfeited";
 
     static PlayerPosition PlacePanel(RectTransform card, int place, string badge)
     {
@@ -135,10 +135,17 @@ public static class EndPopupsBuilder
         position.redCountTxt = PuckCount(pucks, 90, Palette.Berry);
         position.pucksHolder = pucks.gameObject;
 
-        var tie = Place(panel, "Tie", Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
-        Text(tie, TieNote, 24, Palette.Berry, FontWeight.Bold).wrap = false;
-        position.tieNote = tie.gameObject;
+        position.tieNote = Note(panel, "Tie", TieNote);
+        position.forfeitNote = Note(panel, "Forfeit", ForfeitNote);
         return position;
+    }
+
+    /// <summary>A line along a place panel's foot, hidden until its case arises.</summary>
+    static SceneObject Note(RectTransform panel, string name, string text)
+    {
+        var note = Place(panel, name, Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
+        Text(note, text, 24, Palette.Berry, FontWeight.Bold).wrap = false;
+        return note.gameObject;
     }
 
     static Label PuckCount(RectTransform holder, float x, Color puck)
