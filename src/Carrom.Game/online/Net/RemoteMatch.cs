@@ -56,7 +56,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         var match = root.AddComponent<RemoteMatch>();
         match.start = start;
         match.hub = hub;
-        match.seats = new ViewerSeats(start.Seats.Length, start.YourSeat);
+        match.seats = new ViewerSeats(start.Seats.Select(seat => seat.Seat), start.YourSeat);
         MatchSeats.Apply(start, match.seats);
         match.inbox.Enqueue((start.Turn, Now));
         return match;
@@ -202,10 +202,12 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     void Released(StrikerController striker)
     {
         if (phase != Phase.Open || turn is null || !IsMine(turn.Seat) || striker.playerController != Board.currentPlayer) return;
+        // The recorder heard the release first and holds the shot as the person played it.
+        if (ShotRecorder.Instance?.Command is not { } command) return;
         sent = true;
         settled = false;
         phase = Phase.Shooting;
-        var shot = ShotWire.ToInput(ShotWire.Of(striker));
+        var shot = ShotWire.ToInput(command);
         Send(() => hub.Shoot(new ShootRequest(start.MatchId, turn.TurnNumber, shot)));
     }
 

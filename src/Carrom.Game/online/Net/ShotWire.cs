@@ -1,5 +1,3 @@
-using Carrom.Game.Board;
-using Carrom.Game.Profile;
 using Carrom.Game.Replay;
 using Carrom.Protocol;
 
@@ -15,13 +13,4 @@ public static class ShotWire
     public static ShotCommand ToCommand(ShotInput shot) =>
         new(shot.SpotX, shot.SpotZ, shot.AimY, shot.AimW, shot.Pull,
             Enum.IsDefined((BALL_SPIN_LOOKAT)shot.Spin) ? (BALL_SPIN_LOOKAT)shot.Spin : BALL_SPIN_LOOKAT.NONE, shot.PowerAim);
-
-    /// <summary>The shot a striker was just let go with, in its seat's own frame.</summary>
-    public static ShotCommand Of(StrikerController striker)
-    {
-        var body = striker.visualObject.transform;
-        var at = body.localPosition;
-        var aim = body.localRotation;
-        return new ShotCommand(at.X, at.Z, aim.Y, aim.W, striker.pull, striker.spin, StatsData.PowerAimActive);
-    }
 }

@@ -1,15 +1,10 @@
-using System.Security.Cryptography;
-using System.Text;
 using Carrom.Game.Replay;
 
 namespace Carrom.Game.Online.Net;
 
-/// <summary>The hash a board reports for desync telemetry: hex of SHA-256 of its snapshot's text.</summary>
+/// <summary>The hash a board reports for desync telemetry, of the snapshot it came to rest at.</summary>
 public static class SnapshotHash
 {
-    public static string Of(MatchSnapshot snapshot) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(snapshot.ToJson())));
-
     /// <summary>Places closer than this agree: far below what a player could see, far above a float's last bits.</summary>
     public const float Tolerance = 1e-3f;
 
@@ -21,7 +16,7 @@ public static class SnapshotHash
     public static string Reported(MatchSnapshot local, MatchSnapshot server, string serverHash)
     {
         var comparable = Comparable(local, server);
-        return Aligned(comparable, server).ToJson() == server.ToJson() ? serverHash : Of(comparable);
+        return Aligned(comparable, server).ToJson() == server.ToJson() ? serverHash : comparable.Hash();
     }
 
     /// <summary>The board with each place the server's own wherever the two lie within the tolerance.</summary>

@@ -3,67 +3,43 @@ using Carrom.Game.Replay;
 namespace Carrom.Game.Online.Net;
 
 /// <summary>
-/// The server keeps one board, its seats numbered in the match's order; every player sees it from their own
-/// seat, at the bottom. This turns seat numbers and snapshots between the two: the server's seat k sits at
-/// the board's k-th place (two seats face each other, four go round), and the viewer's place is turned to
-/// the near baseline, every other seat keeping its place relative to it.
+/// The server keeps one board, its seats numbered as the snapshot's seat list is (0 is the first seat; a
+/// two-seat match faces 0 and 2); every player sees it from their own seat, at the bottom. This turns seat
+/// numbers and snapshots between the two, through the board's own seat view.
 /// </summary>
 public sealed class ViewerSeats
 {
-    static readonly PLAYER_INDEX[] TwoSeatPlaces = [PLAYER_INDEX.PLAYER_1, PLAYER_INDEX.PLAYER_3];
-    static readonly PLAYER_INDEX[] FourSeatPlaces = [PLAYER_INDEX.PLAYER_1, PLAYER_INDEX.PLAYER_2, PLAYER_INDEX.PLAYER_3, PLAYER_INDEX.PLAYER_4];
+    readonly SeatView view;
+    readonly int[] inMatch;
 
-    readonly PLAYER_INDEX[] places;
-    readonly int yourSeat;
-
-    public ViewerSeats(int seatCount, int yourSeat)
+    public ViewerSeats(IEnumerable<int> seatsInMatch, int yourSeat)
     {
-        places = seatCount == 4 ? FourSeatPlaces : TwoSeatPlaces;
-        if (yourSeat < 0 || yourSeat >= places.Length) throw new ArgumentOutOfRangeException(nameof(yourSeat), yourSeat, "no such seat");
-        this.yourSeat = yourSeat;
+        inMatch = [.. seatsInMatch];
+        if (!inMatch.Contains(yourSeat) || yourSeat is < 0 or > 3) throw new ArgumentOutOfRangeException(nameof(yourSeat), yourSeat, "not a seat of the match");
+        YourSeat = yourSeat;
+        view = new SeatView(Index(yourSeat));
     }
 
-    public int YourSeat => yourSeat;
+    public int YourSeat { get; }
 
-    public int SeatCount => places.Length;
+    public int SeatCount => inMatch.Length;
 
     /// <summary>The seat the server numbers <paramref name="seat"/>, as this player's board shows it; NONE for a seat the match does not have.</summary>
-    public PLAYER_INDEX Local(int seat) => seat >= 0 && seat < places.Length ? Turn(places[seat], Quarters) : PLAYER_INDEX.NONE;
+    public PLAYER_INDEX Local(int seat) => inMatch.Contains(seat) ? view.Shown(Index(seat)) : PLAYER_INDEX.NONE;
 
     /// <summary>The server's number for a seat of this player's board; −1 for a seat the match does not have.</summary>
     public int Seat(PLAYER_INDEX local)
     {
-        for (var k = 0; k < places.Length; k++)
-            if (Local(k) == local) return k;
-        return -1;
+        if (local == PLAYER_INDEX.NONE) return -1;
+        var seat = (int)view.Canonical(local) - 1;
+        return inMatch.Contains(seat) ? seat : -1;
     }
 
     /// <summary>The server's snapshot as this player sees it.</summary>
-    public MatchSnapshot ToViewer(MatchSnapshot canonical) => SnapshotTurn.Turned(canonical, Quarters);
+    public MatchSnapshot ToViewer(MatchSnapshot canonical) => view.Turn(canonical);
 
     /// <summary>This player's snapshot as the server keeps it.</summary>
-    public MatchSnapshot ToServer(MatchSnapshot viewed) => SnapshotTurn.Turned(viewed, (4 - Quarters) % 4);
+    public MatchSnapshot ToServer(MatchSnapshot viewed) => view.Back.Turn(viewed);
 
-    /// <summary>Quarter turns that bring the viewer's place to the near baseline.</summary>
-    int Quarters => (4 - QuarterOf(places[yourSeat])) % 4;
-
-    /// <summary>A place's quarter turns round the board, in the order the places go round (1, 4, 3, 2 = 0, 1, 2, 3).</summary>
-    internal static int QuarterOf(PLAYER_INDEX place) => place switch
-    {
-        PLAYER_INDEX.PLAYER_4 => 1,
-        PLAYER_INDEX.PLAYER_3 => 2,
-        PLAYER_INDEX.PLAYER_2 => 3,
-        _ => 0,
-    };
-
-    internal static PLAYER_INDEX PlaceAt(int quarter) => ((quarter % 4 + 4) % 4) switch
-    {
-        1 => PLAYER_INDEX.PLAYER_4,
-        2 => PLAYER_INDEX.PLAYER_3,
-        3 => PLAYER_INDEX.PLAYER_2,
-        _ => PLAYER_INDEX.PLAYER_1,
-    };
-
-    internal static PLAYER_INDEX Turn(PLAYER_INDEX place, int quarters) =>
-        place is PLAYER_INDEX.NONE ? place : PlaceAt(QuarterOf(place) + quarters);
+    static PLAYER_INDEX Index(int seat) => (PLAYER_INDEX)(seat + 1);
 }

@@ -11,8 +11,8 @@ namespace Carrom.Tests.Online.Net;
 public sealed class RemoteMatchEndTests : RemoteMatchTest
 {
     [Theory]
-    [InlineData(1, new[] { 0, 1 }, new int[0], false)]
-    [InlineData(0, new[] { 0, 1 }, new[] { 1 }, true)]
+    [InlineData(2, new[] { 0, 2 }, new int[0], false)]
+    [InlineData(0, new[] { 0, 2 }, new[] { 2 }, true)]
     [InlineData(2, new[] { 3, 2, 0, 1 }, new[] { 1 }, false)]
     public void The_result_is_the_servers_ranking_with_its_prize_and_the_local_wallet_is_left_alone(int yourSeat, int[] ranking, int[] forfeited, bool won)
     {
@@ -51,10 +51,10 @@ public sealed class RemoteMatchEndTests : RemoteMatchTest
     {
         var first = FirstSnapshot();
         var outcome = Carrom.Game.Replay.ShotResolver.Resolve(first, Break);
-        OpenReal(StartOf(first, yourSeat: 1));
+        OpenReal(StartOf(first, yourSeat: 2));
 
         remote.Receive(Resolved(1, 0, Break, outcome.After));
-        remote.Receive(new MatchEnded(MatchId, [0, 1], [], 900, 0, "hash"));
+        remote.Receive(new MatchEnded(MatchId, [0, 2], [], 900, 0, "hash"));
         host.Seconds(1f);
         Assert.False(remote.IsOver);
 

@@ -16,19 +16,19 @@ public sealed class RemoteMatchSeatTests : RemoteMatchTest
         OpenReal(StartOf(FirstSnapshot(), yourSeat: 0));
         var badge = BadgeOf(PLAYER_INDEX.PLAYER_3);
 
-        remote.Receive(new SeatStatus(MatchId, 1, SeatConnection.Reconnecting, 60));
+        remote.Receive(new SeatStatus(MatchId, 2, SeatConnection.Reconnecting, 60));
         host.Seconds(15.2f);
         Assert.True(badge.gameObject.activeSelf);
         Assert.Equal("reconnecting 45s", badge.text.text);
 
-        remote.Receive(new SeatStatus(MatchId, 1, SeatConnection.Connected, 0));
+        remote.Receive(new SeatStatus(MatchId, 2, SeatConnection.Connected, 0));
         Assert.False(badge.gameObject.activeSelf);
 
-        remote.Receive(new SeatStatus(MatchId, 1, SeatConnection.Bot, 0));
+        remote.Receive(new SeatStatus(MatchId, 2, SeatConnection.Bot, 0));
         Assert.True(badge.gameObject.activeSelf);
         Assert.Equal(SeatBadge.Bot, badge.text.text);
         // Another match's news is not this one's.
-        remote.Receive(new SeatStatus("other", 1, SeatConnection.Connected, 0));
+        remote.Receive(new SeatStatus("other", 2, SeatConnection.Connected, 0));
         Assert.True(badge.gameObject.activeSelf);
     }
 
@@ -60,7 +60,7 @@ public sealed class RemoteMatchSeatTests : RemoteMatchTest
     [InlineData(-1, null, false, false)]
     public void Another_players_line_shows_on_their_card_and_a_number_out_of_range_shows_nothing(int? phrase, int? emoji, bool emojiShown, bool phraseShown)
     {
-        OpenReal(StartOf(FirstSnapshot(), yourSeat: 1));
+        OpenReal(StartOf(FirstSnapshot(), yourSeat: 2));
         var sender = Seat(remote.Seats.Local(0)).infoCard!;
 
         remote.Receive(new ChatRelayed(MatchId, 0, phrase, emoji));

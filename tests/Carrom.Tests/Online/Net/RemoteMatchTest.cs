@@ -32,16 +32,20 @@ public abstract class RemoteMatchTest : ReplayTest
 
     protected static MatchStart StartOf(MatchSnapshot first, int yourSeat, params int[] bots)
     {
-        var count = first.Players == PLAYERS_PLAYING.FOUR_PLAYER ? 4 : 2;
-        var seats = Enumerable.Range(0, count).Select(k => new SeatInfo(k, Names[k], k, bots.Contains(k), bots.Contains(k) ? null : "acct-" + k)).ToArray();
+        var seats = SeatsOf(first.Players).Select(k => new SeatInfo(k, Names[k], k, bots.Contains(k), bots.Contains(k) ? null : "acct-" + k)).ToArray();
         return new MatchStart(MatchId, 3, 500, 900, seats, yourSeat, Turn(1, 0, first));
     }
+
+    /// <summary>The server numbers seats as the snapshot does, from 0: a two-seat match faces 0 and 2.</summary>
+    protected static int[] SeatsOf(PLAYERS_PLAYING players) => players == PLAYERS_PLAYING.FOUR_PLAYER ? [0, 1, 2, 3] : [0, 2];
+
+    protected static int SeatOf(PLAYER_INDEX canonical) => (int)canonical - 1;
 
     protected static TurnOpened Turn(int number, int seat, MatchSnapshot snapshot, double seconds = 25) =>
         new(MatchId, number, seat, seconds, snapshot.ToJson());
 
     protected static ShotResolved Resolved(int number, int seat, ShotCommand shot, MatchSnapshot after, bool timedOut = false) =>
-        new(MatchId, number, seat, ShotWire.ToInput(shot), timedOut, SnapshotHash.Of(after), after.ToJson());
+        new(MatchId, number, seat, ShotWire.ToInput(shot), timedOut, after.Hash(), after.ToJson());
 
     /// <summary>Opens the play scene for the match and runs it until the server's first turn is open.</summary>
     protected void OpenReal(MatchStart start)
@@ -61,7 +65,12 @@ public abstract class RemoteMatchTest : ReplayTest
 
     /// <summary>What the board shows now, as the server keeps it, without the clocks and hands that are the screen's own.</summary>
     protected string BoardAsServerKeepsIt(MatchSnapshot server) =>
-        Outcomes.WithoutClocks(SnapshotHash.Comparable(remote.Seats.ToServer(SnapshotExtractor.Extract()), server));
+        PlainZeros(Outcomes.WithoutClocks(SnapshotHash.Comparable(remote.Seats.ToServer(SnapshotExtractor.Extract()), server)));
+
+    protected static string Expected(MatchSnapshot server) => PlainZeros(Outcomes.WithoutClocks(server));
+
+    // A zero turned is a negative zero, which the board's own arithmetic makes plain again: the same place.
+    static string PlainZeros(string json) => json.Replace(":-0,", ":0,").Replace(":-0}", ":0}");
 
     protected static PlayerController Seat(PLAYER_INDEX local) => PlayerManager.Instance!.playersList[(int)local - 1];
 }

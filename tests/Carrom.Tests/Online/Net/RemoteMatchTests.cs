@@ -12,9 +12,9 @@ public sealed class RemoteMatchTests : RemoteMatchTest
 {
     [Theory]
     [InlineData(PLAYERS_PLAYING.TWO_PLAYER, 0)]
-    [InlineData(PLAYERS_PLAYING.TWO_PLAYER, 1)]
+    [InlineData(PLAYERS_PLAYING.TWO_PLAYER, 2)]
     [InlineData(PLAYERS_PLAYING.FOUR_PLAYER, 1)]
-    [InlineData(PLAYERS_PLAYING.FOUR_PLAYER, 2)]
+    [InlineData(PLAYERS_PLAYING.FOUR_PLAYER, 3)]
     public void The_persons_seat_is_at_the_bottom_and_every_seat_keeps_its_place_round_the_board(PLAYERS_PLAYING seats, int yourSeat)
     {
         var first = FirstSnapshot(seats);
@@ -39,14 +39,14 @@ public sealed class RemoteMatchTests : RemoteMatchTest
             Assert.Equal(own.BaseX, place.BaseX, 1e-4f);
             Assert.Equal(own.BaseZ, place.BaseZ, 1e-4f);
         }
-        Assert.Equal(Outcomes.WithoutClocks(first), BoardAsServerKeepsIt(first));
+        Assert.Equal(Expected(first), BoardAsServerKeepsIt(first));
     }
 
     [Fact]
     public void No_seat_is_played_by_this_boards_bot_and_a_bot_seat_wears_its_badge()
     {
         var first = FirstSnapshot();
-        OpenReal(StartOf(first, yourSeat: 1, bots: 0));
+        OpenReal(StartOf(first, yourSeat: 2, bots: 0));
 
         host.Seconds(12f);
 
@@ -66,7 +66,7 @@ public sealed class RemoteMatchTests : RemoteMatchTest
         var first = FirstSnapshot();
         var outcome = ShotResolver.Resolve(first, Break);
         var after = serverDiffers ? Marked(outcome.After, PLAYER_INDEX.PLAYER_1, shots: 42) : outcome.After;
-        OpenReal(StartOf(first, yourSeat: 1));
+        OpenReal(StartOf(first, yourSeat: 2));
 
         remote.Receive(Resolved(1, 0, Break, after));
         remote.Receive(Turn(2, SeatOf(after.Current), after));
@@ -75,8 +75,8 @@ public sealed class RemoteMatchTests : RemoteMatchTest
         // The board played the shot itself, turned for this seat, and came to rest where the server's resolver did;
         // where the server's word differs, the report says so, and the board takes the server's word.
         var reported = Assert.Single(hub.Hashes);
-        Assert.Equal(serverDiffers, reported.Hash != SnapshotHash.Of(after));
-        Assert.Equal(Outcomes.WithoutClocks(after), BoardAsServerKeepsIt(after));
+        Assert.Equal(serverDiffers, reported.Hash != after.Hash());
+        Assert.Equal(Expected(after), BoardAsServerKeepsIt(after));
         Assert.Equal(serverDiffers ? 42 : 1, Seat(remote.Seats.Local(0)).playerInfo.shotsTaken);
         Assert.Empty(hub.Shots);
     }
@@ -94,8 +94,8 @@ public sealed class RemoteMatchTests : RemoteMatchTest
 
         var sent = Assert.Single(hub.Shots);
         Assert.Equal(new ShootRequest(MatchId, 1, ShotWire.ToInput(Break)), sent);
-        Assert.Equal(SnapshotHash.Of(outcome.After), Assert.Single(hub.Hashes).Hash);
-        Assert.Equal(Outcomes.WithoutClocks(after), BoardAsServerKeepsIt(after));
+        Assert.Equal(outcome.After.Hash(), Assert.Single(hub.Hashes).Hash);
+        Assert.Equal(Expected(after), BoardAsServerKeepsIt(after));
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class RemoteMatchTests : RemoteMatchTest
         remote.Receive(new ShotRejected(MatchId, 1, RejectReasons.Overlap));
         RunToTurn(1);
 
-        Assert.Equal(Outcomes.WithoutClocks(first), BoardAsServerKeepsIt(first));
+        Assert.Equal(Expected(first), BoardAsServerKeepsIt(first));
         Assert.Equal(PLAYER_INDEX.PLAYER_1, PlayerManager.Instance!.currentPlayer.playerIndex);
         Assert.Equal(RejectText.For(RejectReasons.Overlap), PlayerNotices.Next());
         Assert.Empty(hub.Hashes);
@@ -124,16 +124,17 @@ public sealed class RemoteMatchTests : RemoteMatchTest
     public void A_turn_lost_to_the_servers_clock_passes_as_the_server_says()
     {
         var first = FirstSnapshot();
-        var after = first with { Current = PLAYER_INDEX.PLAYER_3, Previous = PLAYER_INDEX.PLAYER_1 };
+        var after = ShotResolver.PassTurn(first).After;
         OpenReal(StartOf(first, yourSeat: 0));
 
         remote.Receive(Resolved(1, 0, Break, after, timedOut: true));
-        remote.Receive(Turn(2, 1, after));
+        remote.Receive(Turn(2, SeatOf(after.Current), after));
         RunToTurn(2);
 
         Assert.Equal(PLAYER_INDEX.PLAYER_3, PlayerManager.Instance!.currentPlayer.playerIndex);
         Assert.Empty(hub.Shots);
-        Assert.Single(hub.Hashes);
+        Assert.Equal(after.Hash(), Assert.Single(hub.Hashes).Hash);
+        Assert.Equal(Expected(after), BoardAsServerKeepsIt(after));
     }
 
     /// <summary>The person's shot, let go through the seat's own controls; the server's answers are handed over as it flies.</summary>
@@ -145,6 +146,4 @@ public sealed class RemoteMatchTests : RemoteMatchTest
         if (answer is not null) remote.Receive(answer);
         if (next is not null) remote.Receive(next);
     }
-
-    static int SeatOf(PLAYER_INDEX canonical) => canonical == PLAYER_INDEX.PLAYER_1 ? 0 : 1;
 }
