@@ -60,10 +60,12 @@ public sealed class OnlineServiceTests : ServerLobbyTest
         service.TurnOpened += turn => seen.Add((turn.TurnNumber, Environment.CurrentManagedThreadId));
         var main = Environment.CurrentManagedThreadId;
 
-        Task.Run(async () =>
+        var connection = new Thread(() =>
         {
-            for (var k = 1; k <= 5; k++) await Link.Pushes.TurnOpened(new TurnOpened("m-1", k, 0, 30, "{}"));
-        }).Wait();
+            for (var k = 1; k <= 5; k++) Link.Pushes.TurnOpened(new TurnOpened("m-1", k, 0, 30, "{}"));
+        });
+        connection.Start();
+        connection.Join();
         Assert.Empty(seen);
         host.Frame();
 

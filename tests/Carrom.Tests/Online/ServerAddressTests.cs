@@ -59,12 +59,19 @@ public sealed class ServerAddressTests : ProfileTest
     {
         var server = new Uri("http://127.0.0.1:5261/");
         var identity = new GuestIdentity(server);
-        Task.Run(() => identity.AccountId = "acc-42").Wait();
+        OnAnotherThread(() => identity.AccountId = "acc-42");
         Assert.Equal("acc-42", identity.AccountId);
         Assert.Null(new GuestIdentity(server).AccountId);
 
         host.Frame();
 
         Assert.Equal("acc-42", new GuestIdentity(server).AccountId);
+    }
+
+    static void OnAnotherThread(Action work)
+    {
+        var thread = new Thread(() => work());
+        thread.Start();
+        thread.Join();
     }
 }
