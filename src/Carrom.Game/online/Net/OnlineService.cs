@@ -46,6 +46,8 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     /// <summary>The online balance the server keeps; null until it is known. The local wallet is another thing.</summary>
     public long? Coins { get; private set; }
     public int PowerAims { get; private set; }
+    /// <summary>What went wrong with the last request, to show; cleared when a match is asked for.</summary>
+    public string? Problem { get; private set; }
     /// <summary>A match was asked for, and the matching screen waiting for it shows its start.</summary>
     public bool AwaitingMatch { get; private set; }
 
@@ -167,6 +169,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         AwaitingMatch = true;
         Queue = null;
         Match = null;
+        Problem = null;
         Request(ask, OnQueue, failure, () => AwaitingMatch = false);
     }
 
@@ -197,6 +200,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     void Fail(string message, Exception e)
     {
         DebugConsole.Warning($"online: {message}: {e.GetType().Name}: {Redacted(e.Message)}");
+        Problem = message;
         Failed?.Invoke(message);
     }
 

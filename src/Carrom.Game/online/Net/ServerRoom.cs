@@ -19,6 +19,10 @@ public static class ServerRoom
         return Styled(start.RoomId, name, start.Fee, start.Prize);
     }
 
+    /// <summary>The room of a queue joined by invite code, as far as the list knows it.</summary>
+    public static RoomInfo For(QueueStatus queue, IReadOnlyList<RoomListing> rooms) =>
+        rooms.FirstOrDefault(r => r.RoomId == queue.RoomId) is { } listed ? From(listed) : Styled(queue.RoomId, "", 0, 0);
+
     static RoomInfo Styled(int roomId, string name, long fee, long prize)
     {
         var looks = Authored;
