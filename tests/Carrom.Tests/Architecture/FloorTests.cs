@@ -39,7 +39,8 @@ public class FloorTests
         { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
-        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
+        // ... and the settings hold the address of the game server online play goes through.
+        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels Online" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         // Home starts matches, which begin from fresh seat records, and opens online play's screens and the profile.
         { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Online.Net Profile Profile.Screens" },
