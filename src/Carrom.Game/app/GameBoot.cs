@@ -6,6 +6,7 @@ using Carrom.Game.Economy;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Game.Match;
+using Carrom.Game.Online.Net;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Services;
@@ -37,6 +38,8 @@ public static class GameBoot
             services = CloudServices.Open(options.CloudFile, options.CloudUser);
             CreatePersistentControllers();
             services.Connect();
+            ServerAddress.CommandLine = options.Server;
+            OnlineService.Create(options.Offline);
         }
         catch
         {
