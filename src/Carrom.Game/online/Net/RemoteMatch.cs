@@ -62,6 +62,43 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         return match;
     }
 
+    /// <summary>In an online match while a game server is in use: the controller for the server's match, listening to it.</summary>
+    public static void OpenIfReal(SceneObject root)
+    {
+        if (LocalStorage.getInstance().game_Type != GAME_TYPE.ONLINE) return;
+        if (OnlineService.Instance is not { IsReal: true, Match: { } start, Hub: { } hub } service) return;
+        Open(root, start, hub).Listen(service);
+    }
+
+    OnlineService? service;
+
+    void Listen(OnlineService online)
+    {
+        service = online;
+        online.MatchStarted += Receive;
+        online.TurnOpened += Receive;
+        online.ShotResolved += Receive;
+        online.ShotRejected += Receive;
+        online.SeatChanged += Receive;
+        online.ChatRelayed += Receive;
+        online.MatchEnded += Receive;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (service is { } online)
+        {
+            online.MatchStarted -= Receive;
+            online.TurnOpened -= Receive;
+            online.ShotResolved -= Receive;
+            online.ShotRejected -= Receive;
+            online.SeatChanged -= Receive;
+            online.ChatRelayed -= Receive;
+            online.MatchEnded -= Receive;
+        }
+        base.OnDestroy();
+    }
+
     protected override void Start()
     {
         foreach (var seat in Board.playersList) seat.strikerController.Released += Released;
