@@ -51,6 +51,8 @@ public sealed class HeadlessPlayer : IAsyncDisposable
     public ConcurrentQueue<ShotTiming> Shots { get; } = new();
     public ConcurrentQueue<PushReceipt> Resolutions { get; } = new();
     public ConcurrentQueue<ShotRejected> Rejections { get; } = new();
+    /// <summary>Shots that could not be sent, and why.</summary>
+    public ConcurrentQueue<Exception> Failures { get; } = new();
     /// <summary>Resolved snapshots whose text did not match the hash sent with them.</summary>
     public int HashMismatches => Volatile.Read(ref hashMismatches);
     /// <summary>Turns that opened from a snapshot other than the one the last shot resolved to.</summary>
@@ -96,10 +98,11 @@ public sealed class HeadlessPlayer : IAsyncDisposable
             if (thinkTime > TimeSpan.Zero) await Task.Delay(thinkTime);
             await ShootAsync(turn, PickShot(turn));
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // Not sent (the link is down): the turn comes back with the resumed match, to be shot then.
             claimed.TryRemove((turn.MatchId, turn.TurnNumber), out _);
+            Failures.Enqueue(e);
         }
     }
 
@@ -109,7 +112,7 @@ public sealed class HeadlessPlayer : IAsyncDisposable
         Resolutions.Enqueue(new PushReceipt(shot, now));
         if (shot.Seat == Seat && claimed.TryGetValue((shot.MatchId, shot.TurnNumber), out var sent) && sent != 0)
             Shots.Enqueue(new ShotTiming(shot.MatchId, shot.TurnNumber, sent, now));
-        var hash = Snapshots.Hash(MatchSnapshot.FromJson(shot.AfterJson));
+        var hash = MatchSnapshot.FromJson(shot.AfterJson).Hash();
         if (!string.Equals(hash, shot.AfterHash, StringComparison.OrdinalIgnoreCase)) Interlocked.Increment(ref hashMismatches);
         SnapshotJson = shot.AfterJson;
         SnapshotHash = hash;

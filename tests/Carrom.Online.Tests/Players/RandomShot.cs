@@ -28,12 +28,10 @@ public static class RandomShot
         return new ShotInput(spot.X, spot.Y, aimY, aimW, pull, (int)BALL_SPIN_LOOKAT.NONE, false);
     }
 
-    /// <summary>The striker's place on the board for a spot in the shooting seat's own frame.</summary>
-    public static Vector2 OnBoard(PLAYER_INDEX seat, Vector2 spot) => Turn(spot, SeatYawRadians(seat));
-
     static float AimDegrees(MatchSnapshot snapshot, Vector2 spot, Random random)
     {
-        var ahead = OnBoardPucks(snapshot).Select(puck => Turn(puck, -SeatYawRadians(snapshot.Current)))
+        var seat = new SeatView(snapshot.Current);
+        var ahead = OnBoardPucks(snapshot).Select(puck => seat.Turn(puck.X, puck.Y)).Select(p => new Vector2(p.x, p.z))
             .Where(puck => puck.Y > spot.Y + AheadBy).ToArray();
         if (ahead.Length == 0) return (float)(random.NextDouble() * 2 - 1) * AimSpreadDegrees;
         var target = ahead[random.Next(ahead.Length)];
@@ -47,7 +45,8 @@ public static class RandomShot
         for (var i = 0; i < Tries; i++)
         {
             var x = (float)(random.NextDouble() * 2 - 1) * Limits.BaselineHalfLength;
-            if (IsClear(snapshot, OnBoard(snapshot.Current, new Vector2(x, -BoardGeometry.BaselineDistance)))) return x;
+            var (boardX, boardZ) = SeatView.OnBoard(snapshot.Current, x, -BoardGeometry.BaselineDistance);
+            if (IsClear(snapshot, new Vector2(boardX, boardZ))) return x;
         }
         throw new InvalidOperationException("no free spot on the baseline");
     }
@@ -57,19 +56,4 @@ public static class RandomShot
 
     static IEnumerable<Vector2> OnBoardPucks(MatchSnapshot snapshot) =>
         snapshot.Pucks.Where(puck => puck.Place == PuckPlace.OnBoard).Select(puck => new Vector2(puck.X, puck.Z));
-
-    static Vector2 Turn(Vector2 point, float yawRadians)
-    {
-        var turned = Vector3.Transform(new Vector3(point.X, 0, point.Y), Quaternion.CreateFromYawPitchRoll(yawRadians, 0, 0));
-        return new Vector2(turned.X, turned.Z);
-    }
-
-    // The seats sit around the board as the play scene places them.
-    static float SeatYawRadians(PLAYER_INDEX seat) => seat switch
-    {
-        PLAYER_INDEX.PLAYER_2 => -MathF.PI / 2,
-        PLAYER_INDEX.PLAYER_3 => MathF.PI,
-        PLAYER_INDEX.PLAYER_4 => MathF.PI / 2,
-        _ => 0,
-    };
 }
