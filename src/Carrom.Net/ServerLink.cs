@@ -102,11 +102,16 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     /// <summary>Cuts the connection with no goodbye and keeps the network away for <paramref name="away"/> before the link may come back.</summary>
     public async Task DropAsync(TimeSpan away)
     {
-        network.Cut(away);
         // The caller goes on once the link knows it is cut, so what it does next meets a link that is reconnecting.
-        using var timeout = new CancellationTokenSource(SilenceLimit);
-        while (State == LinkState.Online && !timeout.IsCancellationRequested)
-            await Task.Delay(10, CancellationToken.None).ConfigureAwait(false);
+        var cut = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Watch(LinkState next) { if (next != LinkState.Online) cut.TrySetResult(); }
+        StateChanged += Watch;
+        try
+        {
+            network.Cut(away);
+            await cut.Task.WaitAsync(SilenceLimit).ConfigureAwait(false);
+        }
+        finally { StateChanged -= Watch; }
     }
 
     public async ValueTask DisposeAsync()
