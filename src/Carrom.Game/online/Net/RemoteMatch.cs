@@ -136,7 +136,11 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
 
     protected override void Update()
     {
-        while (inbox.Count > 0 && Take(inbox.Peek())) inbox.Dequeue();
+        while (inbox.Count > 0 && Take(inbox.Peek()))
+        {
+            DebugConsole.Debug($"online match: took {inbox.Peek().message.GetType().Name}, now {phase} on turn {turn?.TurnNumber}");
+            inbox.Dequeue();
+        }
         if (phase == Phase.Open) ShowClock();
     }
 
@@ -198,7 +202,14 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     bool TakeResolved(ShotResolved shot)
     {
         if (phase == Phase.Starting) return false;
-        if (turn is null || shot.TurnNumber != turn.TurnNumber) return true;
+        if (turn is null || shot.TurnNumber < turn.TurnNumber) return true;
+        if (shot.TurnNumber > turn.TurnNumber)
+        {
+            // The turn it was played in never opened here: the board goes straight to where it left things.
+            resolved = shot;
+            TakeAfter();
+            return true;
+        }
         if (phase == Phase.Shooting && sent && IsMine(shot.Seat))
         {
             resolved = shot;
@@ -308,6 +319,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     {
         var server = MatchSnapshot.FromJson(shot.AfterJson);
         var hash = SnapshotHash.Reported(seats.ToServer(SnapshotExtractor.Extract()), server, shot.AfterHash);
+        if (hash != shot.AfterHash) DebugConsole.Debug($"online match: turn {shot.TurnNumber} came to rest elsewhere than on the server");
         Send(() => hub.ReportHash(new StateHash(start.MatchId, shot.TurnNumber, hash)));
     }
 

@@ -10,7 +10,7 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Online.Net;
 
 /// <summary>
-/// A tag across the foot of a seat card saying how the seat is played: "reconnecting" with the seconds its
+/// A tag across the head of a seat card saying how the seat is played: "reconnecting" with the seconds its
 /// player has left to come back, or BOT for a seat the server's computer plays. A seat its player is
 /// connected to shows nothing.
 /// </summary>
@@ -25,11 +25,12 @@ public sealed class SeatBadge : Behaviour
 
     public static SeatBadge On(PlayerInfoCard card)
     {
-        var tag = Place((RectTransform)card.transform, "SeatBadge", Bottom, new Vector2(0, -6), new Vector2(220, 40));
+        // Across the card's head, where it reads before the name.
+        var tag = Place((RectTransform)card.transform, "SeatBadge", Top, new Vector2(0, 4), new Vector2(280, 52));
         var badge = tag.gameObject.AddComponent<SeatBadge>();
-        Fill(tag, Palette.Shadow.WithAlpha(0.8f), 20f, takesPointer: false);
+        Fill(tag, Palette.Shadow.WithAlpha(0.85f), 26f, takesPointer: false);
         badge.card = card;
-        badge.text = Text(Stretch(tag, "Text"), "", 26, Palette.Gold, FontWeight.Bold);
+        badge.text = Text(Stretch(tag, "Text"), "", 32, Palette.Gold, FontWeight.Bold);
         badge.text.wrap = false;
         tag.gameObject.SetActive(false);
         return badge;

@@ -34,11 +34,14 @@ public static class SnapshotHash
 
     /// <summary>
     /// This board's snapshot with the parts that are its own taken from the server's: the turn clocks (they ran
-    /// on this screen's frames) and who plays each seat (this screen's view of it). What remains, the pucks,
+    /// on this screen's frames), who plays each seat (this screen's view of it) and the striker this screen's
+    /// player has equipped. What remains, the pucks,
     /// the seats' standing, the turn and the random source, must match.
     /// </summary>
     public static MatchSnapshot Comparable(MatchSnapshot local, MatchSnapshot server) => local with
     {
+        StrikerPower = server.StrikerPower,
+        GuideAim = server.GuideAim,
         Seats = local.Seats.Select(seat => server.Seats.FirstOrDefault(s => s.Seat == seat.Seat) is { } theirs
             ? seat with { IsCpu = theirs.IsCpu, IsOnline = theirs.IsOnline, TimerActive = theirs.TimerActive, TimeLeft = theirs.TimeLeft }
             : seat).ToArray(),

@@ -18,7 +18,7 @@ public abstract class RemoteMatchTest : ReplayTest
     protected const string MatchId = "m-1";
     protected static readonly string[] Names = ["Asha", "Ravi", "Meera", "Kiran"];
 
-    protected readonly FakeHub hub = new();
+    protected readonly MatchCallsHub hub = new();
     protected RemoteMatch remote = null!;
 
     /// <summary>The board a new match opens on, as the server would send it: the first seat's turn.</summary>

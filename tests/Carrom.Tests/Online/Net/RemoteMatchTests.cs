@@ -142,7 +142,8 @@ public sealed class RemoteMatchTests : RemoteMatchTest
     {
         host.Seconds(0.3f);
         Assert.True(RemoteSeatDriver.Play(shot), "the seat could not shoot");
-        host.Seconds(0.5f);
+        // A server nearby answers before the stick has even struck.
+        host.Frame();
         if (answer is not null) remote.Receive(answer);
         if (next is not null) remote.Receive(next);
     }

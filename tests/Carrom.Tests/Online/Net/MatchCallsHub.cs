@@ -2,8 +2,8 @@ using Carrom.Protocol;
 
 namespace Carrom.Tests.Online.Net;
 
-/// <summary>A server that only listens: what the board asked of it, in order.</summary>
-public sealed class FakeHub : IGameHub
+/// <summary>A server that only listens to a match: what the board asked of it, with the arguments, in order.</summary>
+public sealed class MatchCallsHub : IGameHub
 {
     public readonly List<ShootRequest> Shots = [];
     public readonly List<StateHash> Hashes = [];
