@@ -16,9 +16,9 @@ public sealed record ShotInput(float SpotX, float SpotZ, float AimY, float AimW,
 public sealed record RoomListing(int RoomId, string Name, int Seats, long Fee, long Prize, int PlayersOnline, int Waiting);
 
 /// <summary>
-/// A seat of a match: who sits there. A bot is always shown as one. Seats are numbered as the game numbers
-/// them (1 is PLAYER_1 ... 4 is PLAYER_4, as the snapshot's Current and TurnedFor take them), so a
-/// two-seat match faces seats 1 and 3.
+/// A seat of a match: who sits there. A bot is always shown as one. Seats are numbered as the snapshot's
+/// seat list is (0 is PLAYER_1 ... 3 is PLAYER_4; PLAYER_INDEX is the seat + 1), so a two-seat match
+/// faces seats 0 and 2.
 /// </summary>
 public sealed record SeatInfo(int Seat, string Name, int Avatar, bool IsBot, string? AccountId);
 

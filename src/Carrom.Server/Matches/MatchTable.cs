@@ -36,8 +36,8 @@ public sealed class MatchTable
     public DateTimeOffset Deadline { get; private set; }
     public bool IsOver { get; private set; }
 
-    /// <summary>The seats a match of this many uses, numbered as the game numbers them (PLAYER_1 is 1): a two-seat match faces 1 and 3.</summary>
-    public static int[] SeatNumbers(int count) => count == 4 ? [1, 2, 3, 4] : [1, 3];
+    /// <summary>The seats a match of this many uses, numbered as the snapshot's seat list is (PLAYER_1 is 0): a two-seat match faces 0 and 2.</summary>
+    public static int[] SeatNumbers(int count) => count == 4 ? [0, 1, 2, 3] : [0, 2];
 
     public MatchSeat Current => SeatAt(SeatOf(Snapshot.Current));
 
@@ -45,7 +45,7 @@ public sealed class MatchTable
 
     public MatchSeat? SeatFor(string accountId) => seats.FirstOrDefault(s => s.AccountId == accountId);
 
-    public static int SeatOf(PLAYER_INDEX index) => (int)index;
+    public static int SeatOf(PLAYER_INDEX index) => (int)index - 1;
 
     public TurnOpened Turn(DateTimeOffset now) =>
         new(MatchId, TurnNumber, Current.Seat, Math.Max(0, (Deadline - now).TotalSeconds), Snapshot.ToJson());

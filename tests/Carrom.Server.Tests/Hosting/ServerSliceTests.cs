@@ -17,7 +17,7 @@ public sealed class ServerSliceTests
         await b.Call<QueueStatus>(nameof(IGameHub.QuickMatch), 1);
         var starts = new[] { await a.WaitFor<MatchStart>(), await b.WaitFor<MatchStart>() };
         Assert.Equal(starts[0].MatchId, starts[1].MatchId);
-        Assert.Equal([1, 3], starts.Select(s => s.YourSeat).Order());
+        Assert.Equal([0, 2], starts.Select(s => s.YourSeat).Order());
 
         var random = new Random(4);
         var players = new[] { a, b };

@@ -9,11 +9,11 @@ public sealed class MatchTableTests
     static ShootRequest Request(int turn, string match = "m1") => new(match, turn, Tables.Shot.ToInput());
 
     [Fact]
-    public void The_first_turn_is_seat_ones_with_the_turn_time_and_the_time_to_watch()
+    public void The_first_turn_is_seat_zeros_with_the_turn_time_and_the_time_to_watch()
     {
         var table = AnnAndBob();
         var turn = table.Turn(T0.AddSeconds(1));
-        Assert.Equal((1, 1), (turn.TurnNumber, turn.Seat));
+        Assert.Equal((1, 0), (turn.TurnNumber, turn.Seat));
         Assert.Equal(28, turn.SecondsLeft, 3);
         Assert.True(table.Judge("ann", Request(1), T0.AddSeconds(29)).Accepted);
     }
@@ -33,9 +33,9 @@ public sealed class MatchTableTests
     {
         var table = AnnAndBob();
         var resolved = table.Play(Tables.Shot, Passes(PLAYER_INDEX.PLAYER_3), false, T0.AddSeconds(2));
-        Assert.Equal((1, 1), (resolved.TurnNumber, resolved.Seat));
+        Assert.Equal((1, 0), (resolved.TurnNumber, resolved.Seat));
         Assert.Equal(MatchTable.Hash(resolved.AfterJson), resolved.AfterHash);
-        Assert.Equal((2, 3), (table.TurnNumber, table.Current.Seat));
+        Assert.Equal((2, 2), (table.TurnNumber, table.Current.Seat));
         Assert.Equal(T0.AddSeconds(2 + 4 + 25), table.Deadline);
 
         Assert.True(table.Judge("ann", Request(1), T0.AddSeconds(3)).Repeat);
@@ -48,7 +48,7 @@ public sealed class MatchTableTests
     public void A_seat_played_by_the_bot_takes_no_shot_from_its_person()
     {
         var table = AnnAndBob();
-        table.SeatAt(1).Forfeit();
+        table.SeatAt(0).Forfeit();
         Assert.Equal(RejectReasons.NotYourTurn, table.Judge("ann", Request(1), T0).Reason);
     }
 
@@ -66,30 +66,30 @@ public sealed class MatchTableTests
     {
         var table = AnnAndBob();
         var end = Ends(PLAYER_INDEX.PLAYER_1, PLAYER_INDEX.PLAYER_3).End;
-        Assert.Equal([1, 3], table.Ranking(end));
+        Assert.Equal([0, 2], table.Ranking(end));
         Assert.Equal("ann", table.Winner(table.Ranking(end))!.AccountId);
 
-        table.SeatAt(1).Forfeit();
-        Assert.Equal([3, 1], table.Ranking(end));
+        table.SeatAt(0).Forfeit();
+        Assert.Equal([2, 0], table.Ranking(end));
         Assert.Equal("bob", table.Winner(table.Ranking(end))!.AccountId);
         // Seats the rules left out still rank, after those they ranked.
-        Assert.Equal([3, 1], table.Ranking(Ends(PLAYER_INDEX.PLAYER_3).End));
+        Assert.Equal([2, 0], table.Ranking(Ends(PLAYER_INDEX.PLAYER_3).End));
     }
 
     [Fact]
     public void A_bot_that_finishes_first_wins_no_prize()
     {
-        var table = new MatchTable("m1", Room, [new MatchSeat(1, "ann", "Ann", 0), new MatchSeat(3, null, "Bot", 1)],
+        var table = new MatchTable("m1", Room, [new MatchSeat(0, "ann", "Ann", 0), new MatchSeat(2, null, "Bot", 1)],
             Turn(PLAYER_INDEX.PLAYER_1), Timings, T0);
         Assert.Null(table.Winner(table.Ranking(Ends(PLAYER_INDEX.PLAYER_3, PLAYER_INDEX.PLAYER_1).End)));
-        Assert.True(table.SeatAt(3).PlayedByBot);
+        Assert.True(table.SeatAt(2).PlayedByBot);
         Assert.True(table.Seats[1].Info.IsBot);
     }
 
     [Fact]
     public void A_dropped_seat_waits_for_its_person_and_a_forfeited_one_stays_the_bots()
     {
-        var seat = new MatchSeat(1, "ann", "Ann", 0);
+        var seat = new MatchSeat(0, "ann", "Ann", 0);
         seat.Dropped(T0.AddSeconds(60));
         Assert.Equal(SeatConnection.Reconnecting, seat.State);
         Assert.False(seat.PlayedByBot);

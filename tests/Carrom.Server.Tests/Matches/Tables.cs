@@ -23,9 +23,9 @@ public static class Tables
     public static ShotOutcome Ends(params PLAYER_INDEX[] ranking) =>
         new(new ShotFacts([]), false, [], [], new MatchEnd(true, GO_REASON.NONE, GO_STATUS.NONE, ranking), Turn(ranking[0]));
 
-    /// <summary>Ann at seat 1 (to shoot first), Bob at seat 3.</summary>
+    /// <summary>Ann at seat 0 (to shoot first), Bob at seat 2.</summary>
     public static MatchTable AnnAndBob() =>
-        new("m1", Room, [new MatchSeat(1, "ann", "Ann", 0), new MatchSeat(3, "bob", "Bob", 1)], Turn(PLAYER_INDEX.PLAYER_1), Timings, T0);
+        new("m1", Room, [new MatchSeat(0, "ann", "Ann", 0), new MatchSeat(2, "bob", "Bob", 1)], Turn(PLAYER_INDEX.PLAYER_1), Timings, T0);
 
     public static readonly ShotCommand Shot = new(0f, -BoardGeometry.BaselineDistance, 0f, 1f, 3f, BALL_SPIN_LOOKAT.NONE, false);
 }
