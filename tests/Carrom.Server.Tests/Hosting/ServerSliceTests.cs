@@ -1,4 +1,3 @@
-using Carrom.Game.Replay;
 using Carrom.Protocol;
 using Carrom.Server.Hosting;
 
@@ -15,41 +14,18 @@ public sealed class ServerSliceTests
 
         await a.Call<QueueStatus>(nameof(IGameHub.QuickMatch), 1);
         await b.Call<QueueStatus>(nameof(IGameHub.QuickMatch), 1);
-        var starts = new[] { await a.WaitFor<MatchStart>(), await b.WaitFor<MatchStart>() };
-        Assert.Equal(starts[0].MatchId, starts[1].MatchId);
-        Assert.Equal([0, 2], starts.Select(s => s.YourSeat).Order());
+        var match = await TestMatch.Started([a, b]);
+        Assert.Equal(match.Start.MatchId, (await b.WaitFor<MatchStart>()).MatchId);
+        Assert.Equal([0, 2], match.Start.Seats.Select(s => s.Seat));
 
-        var random = new Random(4);
-        var players = new[] { a, b };
-        var turn = starts[0].Turn;
-        while (true)
-        {
-            var shooter = players[starts.Select(s => s.YourSeat).ToList().IndexOf(turn.Seat)];
-            var (y, w) = ShotCommand.AimOf(random.NextSingle() * 40 - 20);
-            var input = new ShotInput(random.NextSingle() * 6 - 3, -BoardGeometry.BaselineDistance, y, w, 3 + random.NextSingle() * 2, 0, false);
-            var rejected = shooter.All<ShotRejected>().Count;
-            await shooter.Send(nameof(IGameHub.Shoot), new ShootRequest(turn.MatchId, turn.TurnNumber, input));
-            await Until(() => a.All<ShotResolved>().Any(s => s.TurnNumber == turn.TurnNumber) || shooter.All<ShotRejected>().Count > rejected,
-                () => string.Join(", ", a.All<object>().Select(p => p.ToString()![..Math.Min(160, p.ToString()!.Length)])));
-            if (shooter.All<ShotRejected>().Count > rejected)
-            {
-                Assert.Equal(RejectReasons.Overlap, shooter.All<ShotRejected>()[^1].Reason);
-                continue;
-            }
-            await Task.Delay(50);
-            if (a.All<MatchEnded>().Count > 0) break;
-            turn = await a.WaitFor<TurnOpened>(t => t.TurnNumber == turn.TurnNumber + 1);
-        }
-        var end = await a.WaitFor<MatchEnded>(seconds: 5);
-        Assert.True(turn.TurnNumber > 3, $"the match ended after {turn.TurnNumber} turns");
+        for (TurnOpened? turn = match.Start.Turn; turn is not null; turn = await TestMatch.Next(turn, a)) await match.Play(turn, a);
+
+        var end = await a.WaitFor<MatchEnded>();
+        Assert.True(a.All<ShotResolved>().Count > 3, $"the match ended after {a.All<ShotResolved>().Count} shots");
         Assert.All(a.All<ShotResolved>(), s => Assert.False(s.TimedOut));
         Assert.Equal(end.FinalHash, (await b.WaitFor<MatchEnded>()).FinalHash);
         Assert.Equal(3, server.Ledger.OfMatch(end.MatchId).Count);
-    }
-
-    static async Task Until(Func<bool> condition, Func<string> explain)
-    {
-        for (var k = 0; k < 2000 && !condition(); k++) await Task.Delay(10);
-        Assert.True(condition(), explain());
+        var winner = match.InSeat(end.Ranking[0]);
+        Assert.Equal(5000 - 100 + 180, (await winner.WaitFor<TestPlayer.BalancePush>(p => p.Coins != 4900)).Coins);
     }
 }
