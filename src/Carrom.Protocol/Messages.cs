@@ -15,7 +15,10 @@ public sealed record ShotInput(float SpotX, float SpotZ, float AimY, float AimW,
 /// <summary>One room of the server's configuration, with how many people are in it now.</summary>
 public sealed record RoomListing(int RoomId, string Name, int Seats, long Fee, long Prize, int PlayersOnline, int Waiting);
 
-/// <summary>A seat of a match: who sits there. A bot is always shown as one.</summary>
+/// <summary>
+/// A seat of a match: who sits there. A bot is always shown as one. Seats are numbered as the snapshot's
+/// seat list is (0 is PLAYER_1 ... 3 is PLAYER_4), so a two-seat match faces seats 0 and 2.
+/// </summary>
 public sealed record SeatInfo(int Seat, string Name, int Avatar, bool IsBot, string? AccountId);
 
 /// <summary>A place in a quick-match queue, or in a private room waiting for its invite code to be used.</summary>

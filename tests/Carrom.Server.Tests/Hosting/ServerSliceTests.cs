@@ -1,0 +1,42 @@
+using Carrom.Game.Replay;
+using Carrom.Protocol;
+using Carrom.Server.Hosting;
+
+namespace Carrom.Server.Tests.Hosting;
+
+public sealed class ServerSliceTests
+{
+    [Fact]
+    public async Task Two_guests_quick_match_a_two_seat_room_and_play_it_to_the_end()
+    {
+        await using var server = await ServerHost.StartAsync(TestServers.Quick(TestServers.NewDataDir()));
+        await using var a = await TestPlayer.Join(server.Url, "Ann");
+        await using var b = await TestPlayer.Join(server.Url, "Bob");
+
+        await a.Call<QueueStatus>(nameof(IGameHub.QuickMatch), 1);
+        await b.Call<QueueStatus>(nameof(IGameHub.QuickMatch), 1);
+        var starts = new[] { await a.WaitFor<MatchStart>(), await b.WaitFor<MatchStart>() };
+        Assert.Equal(starts[0].MatchId, starts[1].MatchId);
+        Assert.Equal([0, 2], starts.Select(s => s.YourSeat).Order());
+
+        var random = new Random(4);
+        var players = new[] { a, b };
+        var turn = starts[0].Turn;
+        while (true)
+        {
+            var shooter = players[starts.Select(s => s.YourSeat).ToList().IndexOf(turn.Seat)];
+            var (y, w) = ShotCommand.AimOf(random.NextSingle() * 40 - 20);
+            await shooter.Send(nameof(IGameHub.Shoot), new ShootRequest(turn.MatchId, turn.TurnNumber,
+                new ShotInput(random.NextSingle() * 6 - 3, -BoardGeometry.BaselineDistance, y, w, 3 + random.NextSingle() * 2, 0, false)));
+            await a.WaitFor<ShotResolved>(s => s.TurnNumber == turn.TurnNumber);
+            await Task.Delay(50);
+            if (a.All<MatchEnded>().Count > 0) break;
+            turn = await a.WaitFor<TurnOpened>(t => t.TurnNumber == turn.TurnNumber + 1);
+        }
+        var end = await a.WaitFor<MatchEnded>(seconds: 5);
+        Assert.True(turn.TurnNumber > 3, $"the match ended after {turn.TurnNumber} turns");
+        Assert.All(a.All<ShotResolved>(), s => Assert.False(s.TimedOut));
+        Assert.Equal(end.FinalHash, (await b.WaitFor<MatchEnded>()).FinalHash);
+        Assert.Equal(3, server.Ledger.OfMatch(end.MatchId).Count);
+    }
+}
