@@ -19,12 +19,12 @@ public sealed class OpeningFactory
 {
     const float StartLimitSeconds = 10f;
 
-    readonly Lock building = new();
-    readonly Dictionary<(PLAYERS_PLAYING, CARROM_MODE), MatchSnapshot> openings = [];
+    // Kept for the process: every server in it lays out the same boards.
+    static readonly Dictionary<(PLAYERS_PLAYING, CARROM_MODE), MatchSnapshot> openings = [];
 
     public MatchSnapshot Opening(PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
     {
-        lock (building)
+        lock (GameProcess.Gate)
         {
             if (!openings.TryGetValue((seats, mode), out var opening)) openings[(seats, mode)] = opening = Build(seats, mode);
             return opening with { Random = new RngState(seed, 0) };

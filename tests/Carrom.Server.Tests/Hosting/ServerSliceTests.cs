@@ -26,9 +26,16 @@ public sealed class ServerSliceTests
         {
             var shooter = players[starts.Select(s => s.YourSeat).ToList().IndexOf(turn.Seat)];
             var (y, w) = ShotCommand.AimOf(random.NextSingle() * 40 - 20);
-            await shooter.Send(nameof(IGameHub.Shoot), new ShootRequest(turn.MatchId, turn.TurnNumber,
-                new ShotInput(random.NextSingle() * 6 - 3, -BoardGeometry.BaselineDistance, y, w, 3 + random.NextSingle() * 2, 0, false)));
-            await a.WaitFor<ShotResolved>(s => s.TurnNumber == turn.TurnNumber);
+            var input = new ShotInput(random.NextSingle() * 6 - 3, -BoardGeometry.BaselineDistance, y, w, 3 + random.NextSingle() * 2, 0, false);
+            var rejected = shooter.All<ShotRejected>().Count;
+            await shooter.Send(nameof(IGameHub.Shoot), new ShootRequest(turn.MatchId, turn.TurnNumber, input));
+            await Until(() => a.All<ShotResolved>().Any(s => s.TurnNumber == turn.TurnNumber) || shooter.All<ShotRejected>().Count > rejected,
+                () => string.Join(", ", a.All<object>().Select(p => p.ToString()![..Math.Min(160, p.ToString()!.Length)])));
+            if (shooter.All<ShotRejected>().Count > rejected)
+            {
+                Assert.Equal(RejectReasons.Overlap, shooter.All<ShotRejected>()[^1].Reason);
+                continue;
+            }
             await Task.Delay(50);
             if (a.All<MatchEnded>().Count > 0) break;
             turn = await a.WaitFor<TurnOpened>(t => t.TurnNumber == turn.TurnNumber + 1);
@@ -38,5 +45,11 @@ public sealed class ServerSliceTests
         Assert.All(a.All<ShotResolved>(), s => Assert.False(s.TimedOut));
         Assert.Equal(end.FinalHash, (await b.WaitFor<MatchEnded>()).FinalHash);
         Assert.Equal(3, server.Ledger.OfMatch(end.MatchId).Count);
+    }
+
+    static async Task Until(Func<bool> condition, Func<string> explain)
+    {
+        for (var k = 0; k < 2000 && !condition(); k++) await Task.Delay(10);
+        Assert.True(condition(), explain());
     }
 }
