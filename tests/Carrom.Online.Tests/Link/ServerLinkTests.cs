@@ -69,6 +69,8 @@ public sealed class ServerLinkTests : IAsyncLifetime
 
         var rooms = await link.Hub.ListRooms();
 
+        // The answer may overtake the pushes sent before it; the pushes keep their order among themselves.
+        await WaitUntil(() => raised.Count == 9, TimeSpan.FromSeconds(5));
         Assert.Equal("Stub", Assert.Single(rooms).Name);
         Assert.Equal(["queue", "start Bot", "turn 1", "resolved 3", "rejected pull", "seat Reconnecting", "chat 4", "ended 180", "balance 5080 2"], raised);
     }
