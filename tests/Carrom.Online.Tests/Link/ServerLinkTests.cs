@@ -96,6 +96,21 @@ public sealed class ServerLinkTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_link_back_with_no_match_held_for_it_says_so()
+    {
+        await using var link = NewLink();
+        var gone = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        link.ResumedWithoutMatch += () => gone.TrySetResult();
+        link.MatchStarted += _ => gone.TrySetException(new InvalidOperationException("a match was handed on"));
+        await link.ConnectAsync();
+
+        await link.DropAsync();
+
+        await gone.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(1, stub.Resumes);
+    }
+
+    [Fact]
     public async Task A_link_away_past_its_token_signs_in_again_before_it_comes_back()
     {
         stub.TokenLifetime = TimeSpan.FromSeconds(31);
