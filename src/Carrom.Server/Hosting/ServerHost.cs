@@ -24,14 +24,17 @@ public sealed class ServerHost : IAsyncDisposable
 {
     readonly WebApplication app;
 
-    ServerHost(WebApplication app, Uri url)
+    ServerHost(WebApplication app, Uri url, IPEndPoint silo)
     {
         this.app = app;
         Url = url;
+        SiloEndpoint = silo;
     }
 
     /// <summary>The address the hub and the sign-in listen on, with the port actually bound.</summary>
     public Uri Url { get; }
+    /// <summary>This silo's own endpoint: the primary silo a second one joins.</summary>
+    public IPEndPoint SiloEndpoint { get; }
     public IServiceProvider Services => app.Services;
     public Ledger Ledger => Services.GetRequiredService<Ledger>();
     public DesyncCounter Desyncs => Services.GetRequiredService<DesyncCounter>();
@@ -72,9 +75,10 @@ public sealed class ServerHost : IAsyncDisposable
             hub.MaximumReceiveMessageSize = Limits.MaxMessageBytes;
             hub.AddFilter<RateLimitFilter>();
         });
+        var siloPort = Port(options.SiloPort);
         builder.UseOrleans(silo =>
         {
-            silo.UseLocalhostClustering(Port(options.SiloPort), Port(options.GatewayPort), options.PrimarySilo, options.ClusterId, options.ClusterId);
+            silo.UseLocalhostClustering(siloPort, Port(options.GatewayPort), options.PrimarySilo, options.ClusterId, options.ClusterId);
             silo.Configure<SiloOptions>(silo => silo.SiloName = options.SiloName);
             // The wire records carry no serialisation attributes of their own: they cross grains as JSON.
             silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(isSupported: type => type.Namespace == typeof(Limits).Namespace));
@@ -86,7 +90,7 @@ public sealed class ServerHost : IAsyncDisposable
         app.MapPost(Limits.SignInPath, (GuestSignIn request, GuestSignInHandler handler) => handler.Handle(request));
         app.MapHub<GameHub>(Limits.HubPath);
         await app.StartAsync(cancellationToken);
-        return new ServerHost(app, new Uri(app.Urls.First())) { RefundedAtStart = refunded };
+        return new ServerHost(app, new Uri(app.Urls.First()), new IPEndPoint(IPAddress.Loopback, siloPort)) { RefundedAtStart = refunded };
     }
 
     /// <summary>The port asked for, or a free one for 0.</summary>

@@ -6,19 +6,17 @@ namespace Carrom.Server.Matches;
 /// <summary>The resolver the server uses: openings from the play scene, every shot in a lane of the pool.</summary>
 public sealed class LaneResolver(OpeningFactory openings, ResolverLanes lanes) : IMatchResolver
 {
-    const float BaselineTolerance = 0.05f;
-
     public MatchSnapshot Opening(PLAYERS_PLAYING seats, CARROM_MODE mode, int seed) => openings.Opening(seats, mode, seed);
 
-    public string? Check(MatchSnapshot before, ShotCommand shot)
+    // A spin the game has no name for is as much nonsense as a number that is not one.
+    public string? Check(MatchSnapshot before, ShotCommand shot) => !Enum.IsDefined(shot.Spin) ? RejectReasons.NotFinite : ShotCheck.Check(before, shot) switch
     {
-        if (!float.IsFinite(shot.SpotX) || !float.IsFinite(shot.SpotZ) || !float.IsFinite(shot.AimY) || !float.IsFinite(shot.AimW) ||
-            !float.IsFinite(shot.Pull) || !Enum.IsDefined(shot.Spin)) return RejectReasons.NotFinite;
-        if (MathF.Abs(shot.SpotX) > Limits.BaselineHalfLength || MathF.Abs(shot.SpotZ + BoardGeometry.BaselineDistance) > BaselineTolerance)
-            return RejectReasons.OffBaseline;
-        if (shot.Pull <= Limits.MinPullExclusive || shot.Pull > Limits.MaxPull) return RejectReasons.Pull;
-        return null;
-    }
+        ShotFault.None => null,
+        ShotFault.NotFinite => RejectReasons.NotFinite,
+        ShotFault.OffBaseline => RejectReasons.OffBaseline,
+        ShotFault.Pull => RejectReasons.Pull,
+        _ => RejectReasons.Overlap,
+    };
 
     public Task<ShotOutcome> Resolve(MatchSnapshot before, ShotCommand shot) => lanes.Run(lane => lane.Resolve(before, shot));
 

@@ -13,7 +13,8 @@ public static class OnlineServer
 
     /// <summary>
     /// Turns long enough for a loaded machine, a reconnect window of three seconds, queues that give up on
-    /// people after a second, and bots that shoot at once.
+    /// people after a second, and bots as quick as the headless players (quicker would outrun the calls the
+    /// server allows the players' hash reports).
     /// </summary>
     public static ServerOptions Quick(string? dataDir = null) => new()
     {
@@ -24,8 +25,8 @@ public static class OnlineServer
         TwoSeatQueue = TimeSpan.FromSeconds(1),
         FourSeatQueue = TimeSpan.FromSeconds(1),
         ReconnectWindow = TimeSpan.FromSeconds(3),
-        BotPauseMin = TimeSpan.Zero,
-        BotPauseMax = TimeSpan.Zero,
+        BotPauseMin = Table.ThinkTime,
+        BotPauseMax = Table.ThinkTime,
         ResolverLanes = 2,
     };
 
