@@ -10,7 +10,7 @@ using static Carrom.Game.App.Building.UiKit;
 namespace Carrom.Game.Online.Net;
 
 /// <summary>
-/// A tag across the head of a seat card saying how the seat is played: "reconnecting" with the seconds its
+/// A tag across the foot of a seat card saying how the seat is played: "reconnecting" with the seconds its
 /// player has left to come back, or BOT for a seat the server's computer plays. A seat its player is
 /// connected to shows nothing.
 /// </summary>
@@ -25,8 +25,9 @@ public sealed class SeatBadge : Behaviour
 
     public static SeatBadge On(PlayerInfoCard card)
     {
-        // Across the card's head, where it reads before the name.
-        var tag = Place((RectTransform)card.transform, "SeatBadge", Top, new Vector2(0, 4), new Vector2(280, 52));
+        // Over the foot of the card, inside it, so a card stacked above or below never hides it.
+        var width = MathF.Min(((RectTransform)card.transform).sizeDelta.X - 24f, 300f);
+        var tag = Place((RectTransform)card.transform, "SeatBadge", Bottom, new Vector2(0, 34), new Vector2(width, 48));
         var badge = tag.gameObject.AddComponent<SeatBadge>();
         Fill(tag, Palette.Shadow.WithAlpha(0.85f), 26f, takesPointer: false);
         badge.card = card;

@@ -63,6 +63,24 @@ public sealed class RemoteMatchEndTests : RemoteMatchTest
     }
 
     [Fact]
+    public void A_window_left_in_the_background_for_minutes_keeps_its_seat_the_server_holds_the_window()
+    {
+        OpenReal(StartOf(FirstSnapshot(), yourSeat: 0));
+        var now = TimeSpan.FromHours(1);
+        Carrom.Platform.Services.MonotonicClock.Use(() => now);
+
+        Carrom.Platform.UI.Screen.SetFocused(false);
+        host.Frame();
+        now += TimeSpan.FromMinutes(2);
+        Carrom.Platform.UI.Screen.SetFocused(true);
+        host.Frame();
+
+        Assert.Empty(hub.Resigned);
+        Assert.Equal(0, StatsData.GamesQuit);
+        Assert.NotNull(GameManager.Instance);
+    }
+
+    [Fact]
     public void Leaving_from_the_pause_popup_resigns_the_seat_on_the_server_and_never_restarts_here()
     {
         OpenReal(StartOf(FirstSnapshot(), yourSeat: 0));
