@@ -255,7 +255,9 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         sent = true;
         settled = false;
         phase = Phase.Shooting;
-        var shot = ShotWire.ToInput(command);
+        // The computer playing for the person only wears the power aim's look (it spends no item and the guide
+        // steers nothing), so its shot goes without one.
+        var shot = ShotWire.ToInput(Settings.autoPlay ? command with { PowerAim = false } : command);
         Send(() => hub.Shoot(new ShootRequest(start.MatchId, turn.TurnNumber, shot)));
     }
 
