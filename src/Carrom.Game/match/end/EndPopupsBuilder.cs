@@ -135,17 +135,14 @@ public static class EndPopupsBuilder
         position.redCountTxt = PuckCount(pucks, 90, Palette.Berry);
         position.pucksHolder = pucks.gameObject;
 
-        position.tieNote = Note(panel, "Tie", TieNote);
-        position.forfeitNote = Note(panel, "Forfeit", ForfeitNote);
+        var tie = Place(panel, "Tie", Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
+        Text(tie, TieNote, 24, Palette.Berry, FontWeight.Bold).wrap = false;
+        position.tieNote = tie.gameObject;
+        // Under the name, where a level would be: a seat that left has no level shown.
+        var forfeit = Place(panel, "Forfeit", new Vector2(0f, 0.5f), new Vector2(390, -30), new Vector2(280, 40), active: false);
+        Text(forfeit, ForfeitNote, 32, Palette.Berry, FontWeight.Bold, HorizontalAlign.Left).wrap = false;
+        position.forfeitNote = forfeit.gameObject;
         return position;
-    }
-
-    /// <summary>A line along a place panel's foot, hidden until its case arises.</summary>
-    static SceneObject Note(RectTransform panel, string name, string text)
-    {
-        var note = Place(panel, name, Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
-        Text(note, text, 24, Palette.Berry, FontWeight.Bold).wrap = false;
-        return note.gameObject;
     }
 
     static Label PuckCount(RectTransform holder, float x, Color puck)
