@@ -32,13 +32,13 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     MatchTable Table => table!;
     IEnumerable<MatchSeat> People => Table.Seats.Where(seat => seat.IsPerson);
 
-    public async Task Start(MatchSetup setup)
+    public Task Start(MatchSetup setup)
     {
-        if (table is not null || rooms.Find(setup.RoomId) is not { } room) return;
+        if (table is not null || rooms.Find(setup.RoomId) is not { } room) return Task.CompletedTask;
         var seats = MatchTable.SeatNumbers(room.Seats)
             .Select((seat, k) => k < setup.People.Length ? Person(seat, setup.People[k]) : new MatchSeat(seat, null, BotName, Random.Shared.Next(16)))
             .ToList();
-        var opening = await resolver.Opening(room.Seats == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, Random.Shared.Next());
+        var opening = resolver.Opening(room.Seats == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, Random.Shared.Next());
         table = new MatchTable(setup.MatchId, room, seats, opening, timings, Now);
         records.Start(setup.MatchId, room.Id, People.Select(seat => (seat.Seat, seat.AccountId!)).ToList(), room.Fee, options.SiloName);
         foreach (var seat in People)
@@ -48,6 +48,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
             PushBalance(seat);
         }
         OpenTurn();
+        return Task.CompletedTask;
     }
 
     static MatchSeat Person(int seat, Contender person) => new(seat, person.AccountId, person.Name, person.Avatar) { Relay = person.Relay };
