@@ -39,8 +39,15 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
             .Select((seat, k) => k < setup.People.Length ? Person(seat, setup.People[k]) : new MatchSeat(seat, null, BotName, Random.Shared.Next(16)))
             .ToList();
         var opening = resolver.Opening(room.Seats == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, Random.Shared.Next());
+        var people = setup.People.Take(seats.Count).Select((person, k) => (seats[k].Seat, person.AccountId)).ToList();
+        try { records.Start(setup.MatchId, room.Id, people, room.Fee, options.SiloName); }
+        catch (Exception e)
+        {
+            // Nobody is charged and nothing starts; the players are still free to queue again.
+            log.LogError(e, "Match {Match} could not start", setup.MatchId);
+            return Task.CompletedTask;
+        }
         table = new MatchTable(setup.MatchId, room, seats, opening, timings, Now);
-        records.Start(setup.MatchId, room.Id, People.Select(seat => (seat.Seat, seat.AccountId!)).ToList(), room.Fee, options.SiloName);
         foreach (var seat in People)
         {
             _ = GrainFactory.GetGrain<IPlayerGrain>(seat.AccountId!).MatchBegan(setup.MatchId);
