@@ -56,7 +56,7 @@ public sealed class ServerHost : IAsyncDisposable
         var openings = new OpeningFactory();
         foreach (var seats in new[] { PLAYERS_PLAYING.TWO_PLAYER, PLAYERS_PLAYING.FOUR_PLAYER }) openings.Opening(seats, CARROM_MODE.FREESTYLE, 0);
         var newPlayer = NewPlayer.FromGame();
-        var rooms = new RoomCatalog(options.Rooms ?? builder.Configuration.GetSection("Rooms").Get<RoomConfig[]>() ?? RoomCatalog.FromGame(new ContentLoader()).All);
+        var rooms = options.Rooms is { } given ? new RoomCatalog(given) : RoomCatalog.From(builder.Configuration, new ContentLoader());
         var key = SigningKey.Load(options.SigningKey ?? builder.Configuration["Server:SigningKey"], options.DataDir);
 
         var services = builder.Services;
