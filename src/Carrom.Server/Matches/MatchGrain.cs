@@ -116,7 +116,8 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
 
     public Task Chat(string accountId, ChatSend message)
     {
-        if (table?.SeatFor(accountId) is not { } seat || message.MatchId != table.MatchId || !ChatLine.IsValid(message)) return Task.CompletedTask;
+        if (table?.SeatFor(accountId) is not { Contending: true } seat || message.MatchId != table.MatchId || !ChatLine.IsValid(message))
+            return Task.CompletedTask;
         var line = new ChatRelayed(table.MatchId, seat.Seat, message.PhraseId, message.EmojiId);
         Broadcast((to, account) => to.ChatRelayed(account, line), but: seat);
         return Task.CompletedTask;
