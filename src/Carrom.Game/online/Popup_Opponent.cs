@@ -50,8 +50,8 @@ public sealed class Popup_Opponent : PopupBase
     QueueStatus? shownQueue;
     float botsAt;
 
-    public const string AskingServer = "Asking the server for a seat...", BotsJoining = "Bots are taking the empty seats...",
-        ReadCodeOut = "Read the code out to your friend", LostServer = "Lost the connection to the server";
+    public const string AskingServer = "Asking the server for a seat...", BotsJoining = "Bots are joining...",
+        ReadCodeOut = "Read the code to your friend", LostServer = "Lost the connection to the server";
 
     static OnlineService? Server => OnlineService.Instance is { IsReal: true } online ? online : null;
 
@@ -332,11 +332,11 @@ public sealed class Popup_Opponent : PopupBase
         }
         inviteBox.SetActive(queue.InviteCode is not null);
         inviteCode.text = queue.InviteCode ?? "";
-        var here = $"Players here: {queue.Waiting} of {queue.Seats}";
+        var here = $"Players: {queue.Waiting} of {queue.Seats}";
         var left = botsAt - Time.unscaledTime;
-        queueText.text = queue.SecondsToBots <= 0 ? $"{here}\n{ReadCodeOut}"
-            : left > 0 ? $"{here}\nBots take the empty seats in {Math.Ceiling(left):0} s"
-            : $"{here}\n{BotsJoining}";
+        queueText.text = queue.SecondsToBots <= 0 ? $"{here} · {ReadCodeOut}"
+            : left > 0 ? $"{here} · Bots join in {Math.Ceiling(left):0} s"
+            : $"{here} · {BotsJoining}";
     }
 
     void ConnectionLost()

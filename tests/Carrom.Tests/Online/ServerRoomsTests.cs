@@ -35,6 +35,7 @@ public sealed class ServerRoomsTests : ServerLobbyTest
 
     void OpenRooms()
     {
+        LocalStorage.getInstance().players_Playing = PLAYERS_PLAYING.TWO_PLAYER;
         service.Use(Address);
         CtrHome.Instance!.Click_Rooms();
         Settle(() => Rooms.serverCards.Count > 0);
@@ -49,10 +50,14 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         StatsData.Coins = 42;
         OpenRooms();
 
-        Assert.Equal(["Lagoon", "Harbour", "Palace"], Rooms.serverCards.Select(c => c.txtRoomName.text));
-        var palace = Card("Palace");
-        Assert.Equal(("1000", "3600", "3", "online, 2 waiting", "4 PLAYERS"),
-            (palace.txtEntryFee.text, palace.txtRewardAmount.text, palace.txtPlayerActive.text, palace.txtCaption.text, palace.txtSeats.text));
+        Rooms.Click_FourSeats();
+        host.Frame();
+        var palace = Assert.Single(Rooms.serverCards);
+        Assert.Equal(("Palace", "1000", "3600", "3", "online, 2 waiting"),
+            (palace.txtRoomName.text, palace.txtEntryFee.text, palace.txtRewardAmount.text, palace.txtPlayerActive.text, palace.txtCaption.text));
+        Rooms.Click_TwoSeats();
+        host.Frame();
+        Assert.Equal(["Lagoon", "Harbour"], Rooms.serverCards.Select(c => c.txtRoomName.text));
         Assert.Equal("online", Card("Harbour").txtCaption.text);
         Assert.Equal("5,000", Rooms.walletText.text);
         Assert.All(Rooms.roomCardsList, c => Assert.False(c.gameObject.activeSelf));
@@ -90,7 +95,7 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         Card("Lagoon").ClickAction();
         Settle(() => service.Queue is not null);
         host.Frame();
-        Assert.Equal($"Players here: 1 of 2\nBots take the empty seats in {Limits.TwoSeatQueueSeconds:0} s", Matching.queueText.text);
+        Assert.Equal($"Players: 1 of 2 · Bots join in {Limits.TwoSeatQueueSeconds:0} s", Matching.queueText.text);
         Assert.False(Matching.player3.gameObject.activeSelf);
 
         host.Seconds(3.5f);

@@ -105,6 +105,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
             if (from.Session is { } session) SetBalance(session.Coins, session.PowerAims);
             SetState(LinkState.Online);
             RefreshRooms();
+            ResumeMatch();
         }, e =>
         {
             connecting = null;
@@ -170,8 +171,19 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         Queue = null;
         Match = null;
         Problem = null;
-        Request(ask, OnQueue, failure, () => AwaitingMatch = false);
+        Request(ask, OnQueue, failure, () =>
+        {
+            AwaitingMatch = false;
+            // A server refuses a queue to a player who still has a seat (left by a closed game, say): that match opens.
+            ResumeMatch();
+        });
     }
+
+    /// <summary>Asks for the match this player still has a seat in; one that goes on opens as a match nobody waited for.</summary>
+    void ResumeMatch() => Request(hub => hub.Resume(), start =>
+    {
+        if (start is not null) OnMatchStarted(start);
+    }, NoAnswer);
 
     void Request<T>(Func<IGameHub, Task<T>> call, Action<T> done, string failure, Action? undo = null)
     {
