@@ -208,7 +208,7 @@ public static class OnlinePopupsBuilder
         var invite = Place(card, "Invite", Bottom, new Vector2(0, 330), new Vector2(640, 250), active: false);
         Picture(invite, UiArt.Pill, Palette.Hardwood);
         Text(Place(invite, "Caption", Top, new Vector2(0, -40), new Vector2(560, 44)), "INVITE CODE", 38, Palette.CreamDeep, FontWeight.Bold);
-        opponent.inviteCode = Text(Place(invite, "Code", Bottom, new Vector2(0, 60), new Vector2(600, 130)), "", 112, Palette.Gold, FontWeight.Bold);
+        opponent.inviteCode = Text(Place(invite, "Code", Centre, new Vector2(0, -22), new Vector2(600, 130)), "", 112, Palette.Gold, FontWeight.Bold);
         opponent.inviteCode.wrap = false;
         opponent.inviteBox = invite.gameObject;
         return opponent;

@@ -18,6 +18,8 @@ public sealed class FakeHub : IGameHub
     public readonly List<string> Calls = [];
     /// <summary>The match this player still has a seat in, if any; the queues refuse such a player.</summary>
     public MatchStart? Seated;
+    /// <summary>Runs as a code is joined, before the answer: a server that starts the match at once pushes it here.</summary>
+    public Action? OnJoin;
     /// <summary>While set, lobby calls wait on this before answering.</summary>
     public TaskCompletionSource? Hold;
 
@@ -29,7 +31,11 @@ public sealed class FakeHub : IGameHub
     public Task<QueueStatus> CreatePrivate(int roomId) => Answer($"CreatePrivate {roomId}", () => Queue(roomId, "K7Q2XD"));
 
     public Task<QueueStatus> JoinPrivate(string inviteCode) => Answer($"JoinPrivate {inviteCode}", () =>
-        InviteCodes.Contains(inviteCode) ? Queue(1, inviteCode) : throw new InvalidOperationException("no such invite code"));
+    {
+        if (!InviteCodes.Contains(inviteCode)) throw new InvalidOperationException("no such invite code");
+        OnJoin?.Invoke();
+        return Queue(1, inviteCode);
+    });
 
     public Task LeaveQueue() => Answer("LeaveQueue", () => true);
 

@@ -158,6 +158,7 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         script.Type("zz9").Tap(Key.Enter).Wait(2).Play(host);
         Settle(() => JoinCode.message.text == OnlineService.UnknownCode);
         Assert.Equal("zz9", JoinCode.code.text);
+        Assert.True(JoinCode.code.isFocused);
         Assert.True(JoinCode.parent.activeSelf);
 
         JoinCode.code.text = "k7q2xd";
@@ -166,6 +167,27 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         Assert.False(JoinCode.parent.activeSelf);
         Assert.False(Rooms.parent.activeSelf);
         Assert.Equal("K7Q2XD", Matching.inviteCode.text);
+    }
+
+    [Fact]
+    public void A_code_that_fills_the_last_seat_goes_straight_to_the_servers_seats_and_never_charges_the_wallet()
+    {
+        StatsData.Coins = 700;
+        OpenRooms();
+        Hub.OnJoin = () => Link.Pushes.MatchStarted(Start());
+        Rooms.Click_JoinCode();
+        JoinCode.code.text = "K7Q2XD";
+        JoinCode.Click_Join();
+        Settle(() => Matching.parent.activeSelf);
+
+        // Past the first shuffle the simulated screen would draw faces and take its fee.
+        host.Seconds(1f);
+        Assert.Equal(Popup_Opponent.FoundTitle, Matching.title.text);
+        Assert.Equal("Bo (bot)", Matching.player2.playerName.text);
+        host.Seconds(Popup_Opponent.StartDelay);
+        host.Frames(2);
+        Assert.Equal(Info.scene_game, app.GetSceneName());
+        Assert.Equal(700, StatsData.Coins);
     }
 
     [Fact]
