@@ -68,6 +68,16 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         Assert.True(Bar._CoinGem.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void Opening_the_online_set_up_reaches_the_server()
+    {
+        service.Use(Address);
+        CtrHome.Instance!.Click_Online();
+        Popups.popup_Choice!.Click_Classic();
+
+        Settle(() => service.State == LinkState.Online && service.Rooms.Count > 0);
+    }
+
     [Theory]
     [InlineData(99, 1_000_000, false)]
     [InlineData(100, 0, true)]
