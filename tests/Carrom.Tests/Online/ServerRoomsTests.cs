@@ -225,12 +225,29 @@ public sealed class ServerRoomsTests : ServerLobbyTest
 
         Assert.Equal(OnlineService.Unreachable, Rooms.statusText.text);
         Assert.Equal(DisconnectedChecker.NoServerTitle, watch.disconnectedTitle.text);
+        // Drawn over the rooms, not hidden behind them.
+        Assert.True(watch.transform.GetSiblingIndex() > Rooms.transform.GetSiblingIndex());
 
         watch.playOfflineAction();
         host.Frames(2);
         Assert.False(service.IsReal);
         Assert.False(Rooms.serverParts.activeSelf);
         Assert.All(Rooms.roomCardsList, c => Assert.True(c.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void Escape_dismisses_the_cannot_reach_message_and_the_rooms_stay()
+    {
+        service.Use(Address);
+        Link.Unreachable = true;
+        CtrHome.Instance!.Click_Rooms();
+        var watch = Engine.FindObjectOfType<DisconnectedChecker>()!;
+        Settle(() => watch.disconnectedView.activeSelf);
+
+        script.Tap(Key.Escape).Wait(2).Play(host);
+
+        Assert.False(watch.disconnectedView.activeSelf);
+        Assert.True(Rooms.parent.activeSelf);
     }
 
     [Theory]
