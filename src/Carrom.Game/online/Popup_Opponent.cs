@@ -204,7 +204,9 @@ public sealed class Popup_Opponent : PopupBase
     static void ShowSeat(PlayerCard card, SeatInfo seat)
     {
         card.playerImage.sprite = UiArt.Avatar(seat.Avatar);
-        card.playerName.text = seat.IsBot ? $"{seat.Name} (bot)" : seat.Name;
+        // A bot is always shown as one, without saying it twice when its name already does.
+        var saysBot = seat.Name.Contains("bot", StringComparison.OrdinalIgnoreCase);
+        card.playerName.text = seat.IsBot && !saysBot ? $"{seat.Name} (bot)" : seat.Name;
     }
 
     void Announce(string heading, Action start)

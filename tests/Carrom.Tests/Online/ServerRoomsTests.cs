@@ -42,7 +42,7 @@ public sealed class ServerRoomsTests : ServerLobbyTest
     }
 
     static MatchStart Start() => new("m-7", 1, 100, 180,
-        [new(0, "Asha", 2, false, "acc-1"), new(1, "Bo", 5, true, null)], 0, new TurnOpened("m-7", 1, 0, 30, "{}"));
+        [new(0, "Asha", 2, false, "acc-1"), new(2, "Bo", 5, true, null)], 0, new TurnOpened("m-7", 1, 0, 30, "{}"));
 
     [Fact]
     public void The_servers_rooms_show_their_fee_prize_real_players_and_the_online_balance_instead_of_the_wallet()
@@ -122,6 +122,25 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         Assert.Equal(Info.scene_game, app.GetSceneName());
         Assert.Equal(GAME_TYPE.ONLINE, LocalStorage.getInstance().game_Type);
         Assert.Equal(3000, StatsData.Coins);
+    }
+
+    [Fact]
+    public void Four_seats_show_the_player_first_the_seat_opposite_in_view_and_every_bot_as_one()
+    {
+        OpenRooms();
+        Rooms.Click_FourSeats();
+        host.Frame();
+        Card("Palace").ClickAction();
+        Settle(() => service.Queue is not null);
+
+        SeatInfo[] seats = [new(0, "Ravi", 1, false, "acc-2"), new(1, "Bot", 3, true, null), new(2, "Asha", 2, false, "acc-1"), new(3, "Meera", 4, true, null)];
+        Link.Pushes.MatchStarted(new MatchStart("m-9", 3, 1000, 3600, seats, 2, new TurnOpened("m-9", 1, 0, 20, "{}")));
+        Settle(() => Matching.title.text == Popup_Opponent.FoundTitle);
+
+        Assert.Equal(["Asha", "Ravi", "Meera (bot)", "Bot"],
+            new[] { Matching.player1, Matching.player2, Matching.player3, Matching.player4 }.Select(c => c.playerName.text));
+        Assert.True(Matching.player4.gameObject.activeSelf);
+        Assert.Equal("1000", Matching.player1.feePaid.text);
     }
 
     [Fact]
