@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Carrom.Platform.Services;
 
 namespace Carrom.Game.Replay;
@@ -31,6 +33,12 @@ public sealed record MatchSnapshot(
     public string ToJson() => ReplayJson.Write(this);
 
     public static MatchSnapshot FromJson(string json) => ReplayJson.Read<MatchSnapshot>(json);
+
+    /// <summary>The snapshot's fingerprint, the same on every machine: SHA-256 of its text, in lower-case hex.</summary>
+    public string Hash() => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson())));
+
+    /// <summary>This snapshot as the seat <paramref name="viewerSeat"/> (a seat number, 1 to 4) sees it, that seat at the bottom; see <see cref="SeatView"/>.</summary>
+    public MatchSnapshot TurnedFor(int viewerSeat) => new SeatView((PLAYER_INDEX)viewerSeat).Turn(this);
 
     // Floats are written in their shortest exact form, so the text is the value.
     public bool Equals(MatchSnapshot? other) => other is not null && ToJson() == other.ToJson();

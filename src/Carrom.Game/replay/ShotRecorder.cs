@@ -15,6 +15,8 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
 {
     /// <summary>The last shot completed, for the replay.</summary>
     public PlayedShot? lastShot;
+    /// <summary>What the last turn to close did, shot or lost at its deadline.</summary>
+    public ShotOutcome? lastOutcome;
     /// <summary>While true (a replay is playing) nothing is recorded.</summary>
     public bool paused;
 
@@ -39,7 +41,11 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
         if (paused) return;
         var snapshot = SnapshotExtractor.Extract();
         SnapshotLoader.Load(snapshot);
-        if (opening is not null && command is not null) lastShot = new PlayedShot(opening, command, Outcome(snapshot));
+        if (opening is not null)
+        {
+            lastOutcome = Outcome(snapshot);
+            if (command is not null) lastShot = new PlayedShot(opening, command, lastOutcome);
+        }
         Begin(snapshot);
     }
 
@@ -56,8 +62,14 @@ public sealed class ShotRecorder : Singleton<ShotRecorder>
     /// <summary>This turn's shot has been let go.</summary>
     public bool ShotUnderWay => command is not null;
 
+    /// <summary>What this turn's player did, once the shot is let go.</summary>
+    public ShotCommand? Command => command;
+
     /// <summary>The shot of this turn when the match ended on it; null when no shot was let go.</summary>
-    public PlayedShot? Finished() => opening is null || command is null ? null : new PlayedShot(opening, command, Outcome(SnapshotExtractor.Extract()));
+    public PlayedShot? Finished() => opening is null || command is null ? null : new PlayedShot(opening, command, Closing()!);
+
+    /// <summary>What this turn did when the match ended on it, shot or lost at its deadline; null before the first turn.</summary>
+    public ShotOutcome? Closing() => opening is null ? null : Outcome(SnapshotExtractor.Extract());
 
     void Released(StrikerController striker)
     {
