@@ -121,7 +121,8 @@ public static class OnlinePopupsBuilder
         rooms.twoSeats = SeatTab(parts, -150, "2 PLAYERS", rooms.Click_TwoSeats);
         rooms.fourSeats = SeatTab(parts, 150, "4 PLAYERS", rooms.Click_FourSeats);
         rooms.statusText = Text(Place(parts, "Status", Top, new Vector2(0, -700), new Vector2(820, 140)), "", 46, Palette.InkSoft, FontWeight.Bold);
-        TextButton(parts, "InviteFriend", Bottom, new Vector2(-215, 78), new Vector2(410, 112), Palette.Teal, "INVITE A FRIEND", 38, rooms.Click_Private);
+        var invite = TextButton(parts, "InviteFriend", Bottom, new Vector2(-215, 78), new Vector2(410, 112), Palette.Teal, Popup_Rooms.InviteFriend, 38, rooms.Click_Private);
+        rooms.inviteLabel = invite.gameObject.GetComponentInChildren<Label>(includeInactive: true)!;
         TextButton(parts, "JoinWithCode", Bottom, new Vector2(215, 78), new Vector2(410, 112), Palette.Orange, "JOIN WITH A CODE", 38, rooms.Click_JoinCode);
     }
 

@@ -17,7 +17,7 @@ namespace Carrom.Game.Online;
 public sealed class Popup_Rooms : PopupBase
 {
     public const string Connecting = "Connecting to the server...", LoadingRooms = "Loading the rooms...",
-        PickPrivateRoom = "Tap the room for your private match";
+        InviteFriend = "INVITE A FRIEND", PickPrivateRoom = "NOW PICK A ROOM";
     /// <summary>Where a server's cards sit: a little smaller than the simulated ones, under the seat tabs.</summary>
     public const float ServerCardScale = 0.9f, ServerCardTop = -460f, ServerCardRow = 360f, ServerCardColumn = 420f;
 
@@ -31,6 +31,8 @@ public sealed class Popup_Rooms : PopupBase
     /// <summary>What only a server's list shows: its cards' place, the online balance, a status line and the private-match buttons.</summary>
     public SceneObject serverParts = null!;
     public Label walletText = null!, statusText = null!;
+    /// <summary>The private-match button's words: they ask for the room once it is pressed.</summary>
+    public Label inviteLabel = null!;
     /// <summary>The tabs that pick two-seat or four-seat rooms; the chosen one is lit.</summary>
     public CanvasGroup twoSeats = null!, fourSeats = null!;
     /// <summary>Makes the card for the k-th room of a server's list.</summary>
@@ -127,6 +129,7 @@ public sealed class Popup_Rooms : PopupBase
     {
         walletText.text = server.Coins is { } coins ? Utility.ChangeThousandsSeparator((int)Math.Clamp(coins, 0, int.MaxValue)) : "-";
         if (!ReferenceEquals(shownRooms, server.Rooms) || shownSeats != SeatsWanted) ShowRooms(server.Rooms);
+        inviteLabel.text = choosingPrivate ? PickPrivateRoom : InviteFriend;
         twoSeats.alpha = SeatsWanted == 2 ? 1f : 0.5f;
         fourSeats.alpha = SeatsWanted == 4 ? 1f : 0.5f;
         statusText.text = server.State switch
@@ -134,7 +137,7 @@ public sealed class Popup_Rooms : PopupBase
             LinkState.Offline => OnlineService.Unreachable,
             LinkState.Online when server.Rooms.Count == 0 => LoadingRooms,
             LinkState.Online when serverCards.Count == 0 => $"No rooms for {SeatsWanted} players on this server",
-            LinkState.Online => choosingPrivate ? PickPrivateRoom : "",
+            LinkState.Online => "",
             _ => Connecting,
         };
     }

@@ -166,7 +166,7 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         OpenRooms();
         Rooms.Click_Private();
         host.Frame();
-        Assert.Equal(Popup_Rooms.PickPrivateRoom, Rooms.statusText.text);
+        Assert.Equal(Popup_Rooms.PickPrivateRoom, Rooms.inviteLabel.text);
 
         Card("Harbour").ClickAction();
         Settle(() => Matching.inviteBox.activeSelf);
