@@ -233,14 +233,21 @@ public sealed class ServerRoomsTests : ServerLobbyTest
         Assert.DoesNotContain(Hub.Calls, c => c.StartsWith("JoinPrivate"));
     }
 
-    [Fact]
-    public void An_unreachable_server_offers_to_play_offline_and_then_the_simulated_rooms_show()
+    /// <summary>The rooms opened with a server that does not answer, until the watch says so.</summary>
+    DisconnectedChecker RoomsOfAnUnreachableServer()
     {
         service.Use(Address);
         Link.Unreachable = true;
         CtrHome.Instance!.Click_Rooms();
         var watch = Engine.FindObjectOfType<DisconnectedChecker>()!;
         Settle(() => watch.disconnectedView.activeSelf);
+        return watch;
+    }
+
+    [Fact]
+    public void An_unreachable_server_offers_to_play_offline_and_then_the_simulated_rooms_show()
+    {
+        var watch = RoomsOfAnUnreachableServer();
 
         Assert.Equal(OnlineService.Unreachable, Rooms.statusText.text);
         Assert.Equal(DisconnectedChecker.NoServerTitle, watch.disconnectedTitle.text);
@@ -257,11 +264,7 @@ public sealed class ServerRoomsTests : ServerLobbyTest
     [Fact]
     public void Escape_dismisses_the_cannot_reach_message_and_the_rooms_stay()
     {
-        service.Use(Address);
-        Link.Unreachable = true;
-        CtrHome.Instance!.Click_Rooms();
-        var watch = Engine.FindObjectOfType<DisconnectedChecker>()!;
-        Settle(() => watch.disconnectedView.activeSelf);
+        var watch = RoomsOfAnUnreachableServer();
 
         script.Tap(Key.Escape).Wait(2).Play(host);
 
