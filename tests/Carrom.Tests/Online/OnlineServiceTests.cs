@@ -165,6 +165,21 @@ public sealed class OnlineServiceTests : ServerLobbyTest
     }
 
     [Fact]
+    public void A_match_resumed_during_the_start_up_opens_once_home_shows()
+    {
+        service.Use(Address);
+        Hub.Seated = Start(2);
+        service.Connect();
+        Settle(() => service.Match is not null);
+        SettleAll();
+        Assert.NotEqual(Info.scene_game, app.GetSceneName());
+
+        Open(Info.scene_home);
+
+        Settle(() => app.GetSceneName() == Info.scene_game);
+    }
+
+    [Fact]
     public void A_queue_refused_to_a_seated_player_opens_the_match_the_seat_is_in()
     {
         Open(Info.scene_home);
