@@ -75,6 +75,11 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     public event Action<SeatStatus>? SeatChanged;
     public event Action<ChatRelayed>? ChatRelayed;
     public event Action<MatchEnded>? MatchEnded;
+    /// <summary>
+    /// Back after a lost connection with no match held for this player: none was running, or the server
+    /// stopped during it and gave the fee back. A screen waiting on a match leaves it.
+    /// </summary>
+    public event Action? ResumedWithoutMatch;
     /// <summary>The online balance: coins and power aims.</summary>
     public event Action<long, int>? BalanceChanged;
 
@@ -102,11 +107,16 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     /// <summary>Cuts the connection with no goodbye and keeps the network away for <paramref name="away"/> before the link may come back.</summary>
     public async Task DropAsync(TimeSpan away)
     {
-        network.Cut(away);
         // The caller goes on once the link knows it is cut, so what it does next meets a link that is reconnecting.
-        using var timeout = new CancellationTokenSource(SilenceLimit);
-        while (State == LinkState.Online && !timeout.IsCancellationRequested)
-            await Task.Delay(10, CancellationToken.None).ConfigureAwait(false);
+        var cut = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Watch(LinkState next) { if (next != LinkState.Online) cut.TrySetResult(); }
+        StateChanged += Watch;
+        try
+        {
+            network.Cut(away);
+            await cut.Task.WaitAsync(SilenceLimit).ConfigureAwait(false);
+        }
+        finally { StateChanged -= Watch; }
     }
 
     public async ValueTask DisposeAsync()
@@ -172,6 +182,7 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
         try
         {
             if (await Hub.Resume().ConfigureAwait(false) is { } match) MatchStarted?.Invoke(match);
+            else ResumedWithoutMatch?.Invoke();
         }
         catch (Exception) when (State != LinkState.Online)
         {

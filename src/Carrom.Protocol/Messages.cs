@@ -15,7 +15,11 @@ public sealed record ShotInput(float SpotX, float SpotZ, float AimY, float AimW,
 /// <summary>One room of the server's configuration, with how many people are in it now.</summary>
 public sealed record RoomListing(int RoomId, string Name, int Seats, long Fee, long Prize, int PlayersOnline, int Waiting);
 
-/// <summary>A seat of a match: who sits there. A bot is always shown as one.</summary>
+/// <summary>
+/// A seat of a match: who sits there. A bot is always shown as one. Seats are numbered as the snapshot's
+/// seat list is (0 is PLAYER_1 ... 3 is PLAYER_4; PLAYER_INDEX is the seat + 1), so a two-seat match
+/// faces seats 0 and 2.
+/// </summary>
 public sealed record SeatInfo(int Seat, string Name, int Avatar, bool IsBot, string? AccountId);
 
 /// <summary>A place in a quick-match queue, or in a private room waiting for its invite code to be used.</summary>
@@ -34,7 +38,14 @@ public sealed record ShootRequest(string MatchId, int TurnNumber, ShotInput Shot
 /// A shot the server resolved: who shot, what was played (so every client replays it from the turn's
 /// snapshot), the hash of the snapshot it came to rest at, and that snapshot.
 /// </summary>
-public sealed record ShotResolved(string MatchId, int TurnNumber, int Seat, ShotInput Shot, bool TimedOut, string AfterHash, string AfterJson);
+public sealed record ShotResolved(string MatchId, int TurnNumber, int Seat, ShotInput Shot, bool TimedOut, string AfterHash, string AfterJson)
+{
+    /// <summary>
+    /// When the server handed this push to the connections, in microseconds of Unix time (0: not stamped);
+    /// a client on the same machine compares it with its own clock to time the broadcast.
+    /// </summary>
+    public long SentAtMicros { get; init; }
+}
 
 /// <summary>A shot the server refused, with the reason in a word; nothing changed.</summary>
 public sealed record ShotRejected(string MatchId, int TurnNumber, string Reason);
