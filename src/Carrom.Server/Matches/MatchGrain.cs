@@ -145,9 +145,13 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     {
         if (table is not { IsOver: false } || table.TurnNumber != turn) return Task.CompletedTask;
         var before = table.Snapshot;
-        if (table.Current.PlayedByBot)
-            return Play(async () => await resolver.ResolveBot(before, table.Room.Fee) is var played ? (played.Command, played.Outcome) : default);
-        return Play(async () => (NoShot, await resolver.PassTurn(before)));
+        if (!table.Current.PlayedByBot) return Play(async () => (NoShot, await resolver.PassTurn(before)));
+        var fee = table.Room.Fee;
+        return Play(async () =>
+        {
+            var played = await resolver.ResolveBot(before, fee);
+            return (played.Command, played.Outcome);
+        });
     }
 
     async Task Play(Func<Task<(ShotCommand shot, ShotOutcome outcome)>> resolve)
@@ -198,7 +202,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
         var winner = Table.Winner(ranking);
         records.Finish(Table.MatchId, winner is null ? null : (winner.Seat, winner.AccountId!), Table.Room.Prize);
         var result = new MatchEnded(Table.MatchId, ranking, Table.Seats.Where(s => s.Forfeited).Select(s => s.Seat).ToArray(),
-            winner is null ? 0 : Table.Room.Prize, 0, MatchTable.Hash(Table.Snapshot.ToJson()));
+            winner is null ? 0 : Table.Room.Prize, 0, Table.Snapshot.Hash());
         Close(seat => result with { CoinsAfter = ledger.Balance(seat.AccountId!) });
     }
 
@@ -206,7 +210,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     void Abandon()
     {
         records.Abandon(Table.MatchId);
-        var result = new MatchEnded(Table.MatchId, Table.Seats.Select(s => s.Seat).ToArray(), [], 0, 0, MatchTable.Hash(Table.Snapshot.ToJson()));
+        var result = new MatchEnded(Table.MatchId, Table.Seats.Select(s => s.Seat).ToArray(), [], 0, 0, Table.Snapshot.Hash());
         Close(seat => result with { CoinsAfter = ledger.Balance(seat.AccountId!) });
     }
 
