@@ -89,8 +89,17 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseAuthorization();
         app.MapPost(Limits.SignInPath, (GuestSignIn request, GuestSignInHandler handler) => handler.Handle(request));
         app.MapHub<GameHub>(Limits.HubPath);
-        await pool.Ready.WaitAsync(cancellationToken);
-        await app.StartAsync(cancellationToken);
+        try
+        {
+            await pool.Ready.WaitAsync(cancellationToken);
+            await app.StartAsync(cancellationToken);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            pool.Dispose();
+            throw;
+        }
         return new ServerHost(app, new Uri(app.Urls.First()), new IPEndPoint(IPAddress.Loopback, siloPort)) { RefundedAtStart = refunded };
     }
 

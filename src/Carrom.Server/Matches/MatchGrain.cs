@@ -58,6 +58,19 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
         return Task.CompletedTask;
     }
 
+    /// <summary>A silo stopping in good order gives back the fees of the matches it cannot finish; a killed one does so when it starts again.</summary>
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        if (table is { IsOver: false })
+        {
+            log.LogWarning("Match {Match} stopped unfinished ({Reason}); its fees are given back", table.MatchId, reason.Description);
+            try { Abandon(); }
+            // A silo going down may no longer reach the players; the refund itself is already written.
+            catch (Exception e) { log.LogWarning(e, "Match {Match}: the players could not all be told", table.MatchId); }
+        }
+        return Task.CompletedTask;
+    }
+
     static MatchSeat Person(int seat, Contender person) => new(seat, person.AccountId, person.Name, person.Avatar) { Relay = person.Relay };
 
     public async Task<MatchStart?> Resume(string accountId, IClientRelay relay)
