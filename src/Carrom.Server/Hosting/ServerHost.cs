@@ -73,6 +73,8 @@ public sealed class ServerHost : IAsyncDisposable
         services.AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = Limits.MaxMessageBytes;
+            // A ping is never held behind the player's own shot while it resolves, so the round trip stays true.
+            hub.MaximumParallelInvocationsPerClient = 4;
             hub.AddFilter<RateLimitFilter>();
         });
         var siloPort = Port(options.SiloPort);
