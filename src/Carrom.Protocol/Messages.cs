@@ -17,7 +17,8 @@ public sealed record RoomListing(int RoomId, string Name, int Seats, long Fee, l
 
 /// <summary>
 /// A seat of a match: who sits there. A bot is always shown as one. Seats are numbered as the snapshot's
-/// seat list is (0 is PLAYER_1 ... 3 is PLAYER_4), so a two-seat match faces seats 0 and 2.
+/// seat list is (0 is PLAYER_1 ... 3 is PLAYER_4; PLAYER_INDEX is the seat + 1), so a two-seat match
+/// faces seats 0 and 2.
 /// </summary>
 public sealed record SeatInfo(int Seat, string Name, int Avatar, bool IsBot, string? AccountId);
 

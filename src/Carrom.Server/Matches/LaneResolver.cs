@@ -1,36 +1,23 @@
 using Carrom.Game.Replay;
-using Carrom.Protocol;
 
 namespace Carrom.Server.Matches;
 
-/// <summary>The resolver the server uses: openings from the play scene, every shot in a lane of the pool.</summary>
-public sealed class LaneResolver(OpeningFactory openings, ResolverLanes lanes) : IMatchResolver
+/// <summary>The resolver the server uses: every opening and turn in a lane of the game's resolver pool.</summary>
+public sealed class LaneResolver(ResolverPool pool) : IMatchResolver
 {
-    const float BaselineTolerance = 0.05f;
-
-    public MatchSnapshot Opening(PLAYERS_PLAYING seats, CARROM_MODE mode, int seed) => openings.Opening(seats, mode, seed);
-
-    public string? Check(MatchSnapshot before, ShotCommand shot)
+    // Every seat is marked a person's: the server decides who plays a seat, so the resolver plays exactly
+    // the turn it is given and no bot of the scene's own takes one.
+    public async Task<MatchSnapshot> Opening(PLAYERS_PLAYING seats, CARROM_MODE mode, int seed)
     {
-        if (!float.IsFinite(shot.SpotX) || !float.IsFinite(shot.SpotZ) || !float.IsFinite(shot.AimY) || !float.IsFinite(shot.AimW) ||
-            !float.IsFinite(shot.Pull) || !Enum.IsDefined(shot.Spin)) return RejectReasons.NotFinite;
-        if (MathF.Abs(shot.SpotX) > Limits.BaselineHalfLength || MathF.Abs(shot.SpotZ + BoardGeometry.BaselineDistance) > BaselineTolerance)
-            return RejectReasons.OffBaseline;
-        if (shot.Pull <= Limits.MinPullExclusive || shot.Pull > Limits.MaxPull) return RejectReasons.Pull;
-        return null;
+        var opening = await pool.FirstTurnAsync(mode, seats, seed);
+        return opening with { Seats = [.. opening.Seats.Select(seat => seat with { IsCpu = false, IsOnline = false })] };
     }
 
-    public Task<ShotOutcome> Resolve(MatchSnapshot before, ShotCommand shot) => lanes.Run(lane => lane.Resolve(before, shot));
+    public string? Check(MatchSnapshot before, ShotCommand shot) => ShotChecks.Reason(before, shot);
 
-    public async Task<PlayedShot> ResolveBot(MatchSnapshot before)
-    {
-        var random = new Random(before.Random.Seed ^ (int)before.Random.Draws);
-        var (y, w) = ShotCommand.AimOf(random.NextSingle() * 60f - 30f);
-        var shot = new ShotCommand(random.NextSingle() * 6f - 3f, -BoardGeometry.BaselineDistance, y, w, 2.5f + random.NextSingle() * 2.5f,
-            BALL_SPIN_LOOKAT.NONE, false);
-        return new PlayedShot(before, shot, await Resolve(before, shot));
-    }
+    public Task<ShotOutcome> Resolve(MatchSnapshot before, ShotCommand shot) => pool.ResolveAsync(before, shot);
 
-    public Task<ShotOutcome> PassTurn(MatchSnapshot before) =>
-        Resolve(before, new ShotCommand(0f, -BoardGeometry.BaselineDistance, 0f, 1f, 1.01f, BALL_SPIN_LOOKAT.NONE, false));
+    public Task<PlayedShot> ResolveBot(MatchSnapshot before, long roomFee) => pool.ResolveBotAsync(before, (int)Math.Min(roomFee, int.MaxValue));
+
+    public Task<ShotOutcome> PassTurn(MatchSnapshot before) => pool.PassTurnAsync(before);
 }

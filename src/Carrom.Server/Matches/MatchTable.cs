@@ -36,7 +36,7 @@ public sealed class MatchTable
     public DateTimeOffset Deadline { get; private set; }
     public bool IsOver { get; private set; }
 
-    /// <summary>The seats a match of this many uses, in the snapshot's own numbering (PLAYER_1 is 0): a two-seat match faces 0 and 2.</summary>
+    /// <summary>The seats a match of this many uses, numbered as the snapshot's seat list is (PLAYER_1 is 0): a two-seat match faces 0 and 2.</summary>
     public static int[] SeatNumbers(int count) => count == 4 ? [0, 1, 2, 3] : [0, 2];
 
     public MatchSeat Current => SeatAt(SeatOf(Snapshot.Current));

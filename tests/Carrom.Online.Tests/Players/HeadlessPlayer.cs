@@ -33,6 +33,8 @@ public sealed class HeadlessPlayer : IAsyncDisposable
         Link.ShotResolved += OnShotResolved;
         Link.ShotRejected += OnShotRejected;
         Link.MatchEnded += end => ended.TrySetResult(end);
+        Link.SeatChanged += SeatChanges.Enqueue;
+        Link.ChatRelayed += Chat.Enqueue;
     }
 
     public ServerLink Link { get; }
@@ -51,6 +53,8 @@ public sealed class HeadlessPlayer : IAsyncDisposable
     public ConcurrentQueue<ShotTiming> Shots { get; } = new();
     public ConcurrentQueue<PushReceipt> Resolutions { get; } = new();
     public ConcurrentQueue<ShotRejected> Rejections { get; } = new();
+    public ConcurrentQueue<SeatStatus> SeatChanges { get; } = new();
+    public ConcurrentQueue<ChatRelayed> Chat { get; } = new();
     /// <summary>Shots that could not be sent, and why.</summary>
     public ConcurrentQueue<Exception> Failures { get; } = new();
     /// <summary>Resolved snapshots whose text did not match the hash sent with them.</summary>

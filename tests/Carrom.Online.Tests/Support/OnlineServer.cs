@@ -25,8 +25,8 @@ public static class OnlineServer
         TwoSeatQueue = TimeSpan.FromSeconds(1),
         FourSeatQueue = TimeSpan.FromSeconds(1),
         ReconnectWindow = TimeSpan.FromSeconds(3),
-        BotPauseMin = TimeSpan.FromMilliseconds(80),
-        BotPauseMax = TimeSpan.FromMilliseconds(80),
+        BotPauseMin = Table.ThinkTime,
+        BotPauseMax = Table.ThinkTime,
         ResolverLanes = 2,
     };
 

@@ -15,7 +15,7 @@ public sealed class Table : IAsyncDisposable
     /// A headless player waits this long before each shot: the server holds a connection to fifteen calls a
     /// second, and a player who shot the moment a turn opened would, with its hash reports, outrun that.
     /// </summary>
-    public static readonly TimeSpan ThinkTime = TimeSpan.FromMilliseconds(80);
+    public static readonly TimeSpan ThinkTime = TimeSpan.FromMilliseconds(120);
 
     /// <summary>Connects the players, queues them in the room in turn, and waits until every one is seated in the same match.</summary>
     public static async Task<Table> SeatAsync(Uri server, int roomId, int people, bool autoShoot = true, int seed = 1)
