@@ -75,6 +75,11 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     public event Action<SeatStatus>? SeatChanged;
     public event Action<ChatRelayed>? ChatRelayed;
     public event Action<MatchEnded>? MatchEnded;
+    /// <summary>
+    /// Back after a lost connection with no match held for this player: none was running, or the server
+    /// stopped during it and gave the fee back. A screen waiting on a match leaves it.
+    /// </summary>
+    public event Action? ResumedWithoutMatch;
     /// <summary>The online balance: coins and power aims.</summary>
     public event Action<long, int>? BalanceChanged;
 
@@ -177,6 +182,7 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
         try
         {
             if (await Hub.Resume().ConfigureAwait(false) is { } match) MatchStarted?.Invoke(match);
+            else ResumedWithoutMatch?.Invoke();
         }
         catch (Exception) when (State != LinkState.Online)
         {

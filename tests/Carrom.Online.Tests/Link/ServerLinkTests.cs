@@ -69,6 +69,8 @@ public sealed class ServerLinkTests : IAsyncLifetime
 
         var rooms = await link.Hub.ListRooms();
 
+        // The answer may overtake the pushes sent before it; the pushes keep their order among themselves.
+        await WaitUntil(() => raised.Count == 9, TimeSpan.FromSeconds(5));
         Assert.Equal("Stub", Assert.Single(rooms).Name);
         Assert.Equal(["queue", "start Bot", "turn 1", "resolved 3", "rejected pull", "seat Reconnecting", "chat 4", "ended 180", "balance 5080 2"], raised);
     }
@@ -91,6 +93,21 @@ public sealed class ServerLinkTests : IAsyncLifetime
         Assert.Equal(2, link.ConnectionsOpened);
         Assert.Equal(1, stub.Resumes);
         Assert.Equal(1, stub.SignIns);
+    }
+
+    [Fact]
+    public async Task A_link_back_with_no_match_held_for_it_says_so()
+    {
+        await using var link = NewLink();
+        var gone = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        link.ResumedWithoutMatch += () => gone.TrySetResult();
+        link.MatchStarted += _ => gone.TrySetException(new InvalidOperationException("a match was handed on"));
+        await link.ConnectAsync();
+
+        await link.DropAsync();
+
+        await gone.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(1, stub.Resumes);
     }
 
     [Fact]

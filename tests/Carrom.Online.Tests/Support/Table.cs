@@ -18,10 +18,14 @@ public sealed class Table : IAsyncDisposable
     public static readonly TimeSpan ThinkTime = TimeSpan.FromMilliseconds(120);
 
     /// <summary>Connects the players, queues them in the room in turn, and waits until every one is seated in the same match.</summary>
-    public static async Task<Table> SeatAsync(Uri server, int roomId, int people, bool autoShoot = true, int seed = 1)
+    public static Task<Table> SeatAsync(Uri server, int roomId, int people, bool autoShoot = true, int seed = 1) =>
+        SeatAsync(Enumerable.Repeat(server, people).ToArray(), roomId, autoShoot, seed);
+
+    /// <summary>As <see cref="SeatAsync(Uri, int, int, bool, int)"/>, each player connecting to a server of its own.</summary>
+    public static async Task<Table> SeatAsync(Uri[] servers, int roomId, bool autoShoot = true, int seed = 1)
     {
-        var players = Enumerable.Range(0, people)
-            .Select(i => new HeadlessPlayer(server, "P" + (seed + i), seed + i, ThinkTime) { AutoShoot = autoShoot }).ToArray();
+        var players = servers
+            .Select((server, i) => new HeadlessPlayer(server, "P" + (seed + i), seed + i, ThinkTime) { AutoShoot = autoShoot }).ToArray();
         var table = new Table(players);
         try
         {
