@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections.Client;
 
@@ -5,9 +6,10 @@ namespace Carrom.Net;
 
 /// <summary>
 /// Opens the link's web sockets (with the session token as the bearer token) and keeps the open one, so a
-/// test can cut it without a goodbye, as a lost network does, and keep the network away for a while.
+/// test can cut it without a goodbye, as a lost network does, and keep the network away for a while. A
+/// token the server turns away is reported, so the next try signs in afresh.
 /// </summary>
-sealed class NetworkSwitch(Func<Task<string>> token)
+sealed class NetworkSwitch(Func<Task<string>> token, Action tokenRefused)
 {
     ClientWebSocket? socket;
     long downUntilTicks;
@@ -27,6 +29,7 @@ sealed class NetworkSwitch(Func<Task<string>> token)
     {
         ThrowIfDown();
         var next = new ClientWebSocket();
+        next.Options.CollectHttpResponseDetails = true;
         try
         {
             next.Options.SetRequestHeader("Authorization", "Bearer " + await token().ConfigureAwait(false));
@@ -34,6 +37,7 @@ sealed class NetworkSwitch(Func<Task<string>> token)
         }
         catch
         {
+            if (next.HttpStatusCode == HttpStatusCode.Unauthorized) tokenRefused();
             next.Dispose();
             throw;
         }

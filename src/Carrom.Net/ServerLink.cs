@@ -39,7 +39,8 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
         this.identity = identity;
         this.name = name;
         this.avatar = avatar;
-        network = new NetworkSwitch(TokenAsync);
+        // A server that no longer knows the token (its key changed, or it forgot the session) gets a fresh sign-in.
+        network = new NetworkSwitch(TokenAsync, () => session = null);
         connection = new HubConnectionBuilder()
             .WithUrl(Endpoint(Limits.HubPath), HttpTransportType.WebSockets, options =>
             {
