@@ -38,7 +38,14 @@ public sealed record ShootRequest(string MatchId, int TurnNumber, ShotInput Shot
 /// A shot the server resolved: who shot, what was played (so every client replays it from the turn's
 /// snapshot), the hash of the snapshot it came to rest at, and that snapshot.
 /// </summary>
-public sealed record ShotResolved(string MatchId, int TurnNumber, int Seat, ShotInput Shot, bool TimedOut, string AfterHash, string AfterJson);
+public sealed record ShotResolved(string MatchId, int TurnNumber, int Seat, ShotInput Shot, bool TimedOut, string AfterHash, string AfterJson)
+{
+    /// <summary>
+    /// When the server handed this push to the connections, in microseconds of Unix time (0: not stamped);
+    /// a client on the same machine compares it with its own clock to time the broadcast.
+    /// </summary>
+    public long SentAtMicros { get; init; }
+}
 
 /// <summary>A shot the server refused, with the reason in a word; nothing changed.</summary>
 public sealed record ShotRejected(string MatchId, int TurnNumber, string Reason);

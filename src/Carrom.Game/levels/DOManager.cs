@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Carrom.Game.Match;
 using Carrom.Game.Profile;
 using Carrom.Platform.Content;
@@ -58,12 +60,22 @@ public sealed class DOManager : Singleton<DOManager>
     /// <summary>Whether the selected stage has a level at this index; past its last level it has none.</summary>
     public bool HasLevel(int index) => index >= 0 && index < totalLevels_Selected;
 
-    public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) => new LevelLoader(Content).LoadLevelData(levelType);
+    /// <summary>
+    /// The set as the loader's files give it, read once per loader: the shot resolver makes a fresh play
+    /// scene, and with it a fresh manager, for every shot, and must not read every layout file each time.
+    /// The layouts are only ever read, so the managers share them.
+    /// </summary>
+    public List<LevelObject> LoadLevelData(LEVEL_TYPE levelType) =>
+        layoutsRead.GetOrCreateValue(Content).GetOrAdd(levelType, type => new LevelLoader(Content).LoadLevelData(type));
+
+    static readonly ConditionalWeakTable<ContentLoader, ConcurrentDictionary<LEVEL_TYPE, List<LevelObject>>> layoutsRead = new();
+    static readonly ConditionalWeakTable<ContentLoader, List<StageConfig>> stagesRead = new();
 
     public const string StagesFolder = "Stages";
 
-    public static List<StageConfig> LoadStageConfigs(ContentLoader content) =>
-        content.LoadFolder<StageConfig>(StagesFolder, StageConfig.Problems).OrderBy(stage => stage.stageUnlocking).ToList();
+    /// <summary>The stage descriptions in unlocking order, read once per loader as the layouts are.</summary>
+    public static List<StageConfig> LoadStageConfigs(ContentLoader content) => stagesRead.GetValue(content, loader =>
+        loader.LoadFolder<StageConfig>(StagesFolder, StageConfig.Problems).OrderBy(stage => stage.stageUnlocking).ToList());
 
     /// <summary>The size of a ladder set; 0 for a type that is not one.</summary>
     public int TotalLevels(LEVEL_TYPE levelType) => SetOf(levelType)?.Count ?? 0;

@@ -12,24 +12,38 @@ namespace Carrom.Game.Replay;
 public sealed class ResolverLane : IDisposable
 {
     readonly LaneContext context;
-    readonly MethodInfo resolve;
+    readonly Type resolver;
     readonly Lock turn = new();
 
     public ResolverLane()
     {
-        // The game's libraries lie beside the program that hosts the lanes (tests and benchmarks; the
-        // single-file game has no lanes).
+        // The game's libraries lie beside the program that hosts the lanes (tests, benchmarks and the server;
+        // the single-file game has no lanes).
         context = new LaneContext(AppContext.BaseDirectory);
         var game = context.LoadFromAssemblyName(typeof(ShotResolver).Assembly.GetName());
-        resolve = game.GetType(typeof(ShotResolver).FullName!)!.GetMethod(nameof(ShotResolver.ResolveText))!;
+        resolver = game.GetType(typeof(ShotResolver).FullName!)!;
     }
 
-    /// <summary>Resolves in the lane; one shot at a time, as the lane has one engine.</summary>
-    public ShotOutcome Resolve(MatchSnapshot snapshot, ShotCommand shot)
+    /// <summary>Resolves in the lane; one turn at a time, as the lane has one engine.</summary>
+    public ShotOutcome Resolve(MatchSnapshot snapshot, ShotCommand shot) =>
+        ShotOutcome.FromJson(Call(nameof(ShotResolver.ResolveText), snapshot.ToJson(), ReplayJson.Write(shot)));
+
+    /// <summary><see cref="ShotResolver.PassTurn"/> in the lane.</summary>
+    public ShotOutcome PassTurn(MatchSnapshot snapshot) => ShotOutcome.FromJson(Call(nameof(ShotResolver.PassTurnText), snapshot.ToJson()));
+
+    /// <summary><see cref="ShotResolver.ResolveBot"/> in the lane.</summary>
+    public PlayedShot ResolveBot(MatchSnapshot snapshot, int? roomFee = null) =>
+        ReplayJson.Read<PlayedShot>(Call(nameof(ShotResolver.ResolveBotText), snapshot.ToJson(), roomFee));
+
+    /// <summary><see cref="ShotResolver.FirstTurn"/> in the lane.</summary>
+    public MatchSnapshot FirstTurn(CARROM_MODE mode, PLAYERS_PLAYING players, int seed) =>
+        MatchSnapshot.FromJson(Call(nameof(ShotResolver.FirstTurnText), mode.ToString(), players.ToString(), seed));
+
+    string Call(string method, params object?[] arguments)
     {
         lock (turn)
         {
-            try { return ShotOutcome.FromJson((string)resolve.Invoke(null, [snapshot.ToJson(), ReplayJson.Write(shot)])!); }
+            try { return (string)resolver.GetMethod(method)!.Invoke(null, arguments)!; }
             catch (TargetInvocationException e) when (e.InnerException is { } inner) { throw new InvalidOperationException(inner.Message, inner); }
         }
     }

@@ -5,6 +5,7 @@ using Carrom.Game.Online;
 using Carrom.Game.Profile;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
 
 namespace Carrom.Game.Replay;
 
@@ -58,12 +59,30 @@ public static class ShotResolver
         return new PlayedShot(snapshot, new ShotCommand(x, z, 0f, 1f, 0f, BALL_SPIN_LOOKAT.NONE, false), PassTurn(snapshot));
     }
 
+    /// <summary>
+    /// The opening turn of a new online match on the classic board, racked as the game racks one from
+    /// <paramref name="seed"/>: the first seat to shoot, the others its online opponents.
+    /// </summary>
+    public static MatchSnapshot FirstTurn(CARROM_MODE mode, PLAYERS_PLAYING players, int seed)
+    {
+        try
+        {
+            Open(GAME_TYPE.ONLINE, mode, players, CARROM_TYPE.CLASSIC, LEVEL_TYPE.NORMAL, 0, seed);
+            return ShotRecorder.Instance!.Opening!;
+        }
+        finally { Engine.Reset(); }
+    }
+
     /// <summary><see cref="Resolve"/> on the text forms, for a caller in another load context.</summary>
     public static string ResolveText(string snapshot, string shot) =>
         Resolve(MatchSnapshot.FromJson(snapshot), ReplayJson.Read<ShotCommand>(shot)).ToJson();
 
     /// <summary><see cref="PassTurn"/> on the text forms.</summary>
     public static string PassTurnText(string snapshot) => PassTurn(MatchSnapshot.FromJson(snapshot)).ToJson();
+
+    /// <summary><see cref="FirstTurn"/> on the text forms.</summary>
+    public static string FirstTurnText(string mode, string players, int seed) =>
+        FirstTurn(Enum.Parse<CARROM_MODE>(mode), Enum.Parse<PLAYERS_PLAYING>(players), seed).ToJson();
 
     /// <summary><see cref="ResolveBot"/> on the text forms: the played shot's text.</summary>
     public static string ResolveBotText(string snapshot, int? roomFee) => ReplayJson.Write(ResolveBot(MatchSnapshot.FromJson(snapshot), roomFee));
@@ -112,18 +131,22 @@ public static class ShotResolver
         return host;
     }
 
-    static HeadlessHost Open(MatchSnapshot snapshot)
+    static HeadlessHost Open(MatchSnapshot snapshot) =>
+        Open(snapshot.GameType, snapshot.Mode, snapshot.Players, snapshot.Board, snapshot.Stage, snapshot.Level, seed: 0);
+
+    static HeadlessHost Open(GAME_TYPE type, CARROM_MODE mode, PLAYERS_PLAYING players, CARROM_TYPE board, LEVEL_TYPE stage, int level, int seed)
     {
         Engine.Reset();
         Prefs.Use(new MemoryPreferenceStore());
+        Rng.Seed(seed);
         var host = new HeadlessHost(FrameTime);
         var settings = LocalStorage.getInstance();
-        settings.game_Type = snapshot.GameType;
-        settings.carrom_Mode = snapshot.Mode;
-        settings.players_Playing = snapshot.Players;
-        settings.carrom_Type = snapshot.Board;
-        StatsData.LevelStageOn = (int)snapshot.Stage;
-        StatsData.LevelPlaying = snapshot.Level;
+        settings.game_Type = type;
+        settings.carrom_Mode = mode;
+        settings.players_Playing = players;
+        settings.carrom_Type = board;
+        StatsData.LevelStageOn = (int)stage;
+        StatsData.LevelPlaying = level;
         UsersManager.ResetPlayers();
         new SceneObject("DOManager").AddComponent<DOManager>();
         PlayScene.Build();

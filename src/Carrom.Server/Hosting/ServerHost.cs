@@ -18,20 +18,23 @@ namespace Carrom.Server.Hosting;
 /// <summary>
 /// A running server: one silo (alone, or joining a cluster through its primary) co-hosted with the hub and
 /// the sign-in endpoint. Before it serves, it gives back the fees of the matches it was running when it
-/// last stopped, and lays out the opening boards once.
+/// last stopped, lays out the opening boards and warms the resolver's lanes.
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
     readonly WebApplication app;
 
-    ServerHost(WebApplication app, Uri url)
+    ServerHost(WebApplication app, Uri url, IPEndPoint silo)
     {
         this.app = app;
         Url = url;
+        SiloEndpoint = silo;
     }
 
     /// <summary>The address the hub and the sign-in listen on, with the port actually bound.</summary>
     public Uri Url { get; }
+    /// <summary>This silo's own endpoint: the primary silo a second one joins.</summary>
+    public IPEndPoint SiloEndpoint { get; }
     public IServiceProvider Services => app.Services;
     public Ledger Ledger => Services.GetRequiredService<Ledger>();
     public DesyncCounter Desyncs => Services.GetRequiredService<DesyncCounter>();
@@ -49,6 +52,7 @@ public sealed class ServerHost : IAsyncDisposable
         var store = new ServerStore(options.DataDir);
         var records = new MatchRecords(store);
         var refunded = records.RefundOpen(options.SiloName);
+        var pool = new ResolverPool(options.ResolverLanes);
         var openings = new OpeningFactory();
         foreach (var seats in new[] { PLAYERS_PLAYING.TWO_PLAYER, PLAYERS_PLAYING.FOUR_PLAYER }) openings.Opening(seats, CARROM_MODE.FREESTYLE, 0);
         var newPlayer = NewPlayer.FromGame();
@@ -56,12 +60,11 @@ public sealed class ServerHost : IAsyncDisposable
         var key = SigningKey.Load(options.SigningKey ?? builder.Configuration["Server:SigningKey"], options.DataDir);
 
         var services = builder.Services;
-        services.AddSingleton(options).AddSingleton(store).AddSingleton(records).AddSingleton(rooms).AddSingleton(newPlayer).AddSingleton(openings)
+        services.AddSingleton(options).AddSingleton(store).AddSingleton(records).AddSingleton(rooms).AddSingleton(newPlayer).AddSingleton(pool).AddSingleton(openings)
             .AddSingleton(TimeProvider.System)
             .AddSingleton(new MatchTimings(options.TwoSeatTurn, options.FourSeatTurn, options.View, options.ReconnectWindow, options.BotPauseMin, options.BotPauseMax))
             .AddSingleton<Accounts>().AddSingleton<Ledger>().AddSingleton<DesyncCounter>()
             .AddSingleton(provider => new SessionTokens(key, provider.GetRequiredService<TimeProvider>()))
-            .AddSingleton(_ => new ResolverLanes(Math.Max(1, options.ResolverLanes)))
             .AddSingleton<IMatchResolver, LaneResolver>()
             .AddSingleton<GuestSignInHandler>().AddSingleton<ClientRelay>().AddSingleton<SiloRelay>().AddSingleton<RateLimitFilter>();
         services.AddAuthentication(TokenAuthenticationHandler.SchemeName)
@@ -72,9 +75,10 @@ public sealed class ServerHost : IAsyncDisposable
             hub.MaximumReceiveMessageSize = Limits.MaxMessageBytes;
             hub.AddFilter<RateLimitFilter>();
         });
+        var siloPort = Port(options.SiloPort);
         builder.UseOrleans(silo =>
         {
-            silo.UseLocalhostClustering(Port(options.SiloPort), Port(options.GatewayPort), options.PrimarySilo, options.ClusterId, options.ClusterId);
+            silo.UseLocalhostClustering(siloPort, Port(options.GatewayPort), options.PrimarySilo, options.ClusterId, options.ClusterId);
             silo.Configure<SiloOptions>(silo => silo.SiloName = options.SiloName);
             // The wire records carry no serialisation attributes of their own: they cross grains as JSON.
             silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(isSupported: type => type.Namespace == typeof(Limits).Namespace));
@@ -85,8 +89,9 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseAuthorization();
         app.MapPost(Limits.SignInPath, (GuestSignIn request, GuestSignInHandler handler) => handler.Handle(request));
         app.MapHub<GameHub>(Limits.HubPath);
+        await pool.Ready.WaitAsync(cancellationToken);
         await app.StartAsync(cancellationToken);
-        return new ServerHost(app, new Uri(app.Urls.First())) { RefundedAtStart = refunded };
+        return new ServerHost(app, new Uri(app.Urls.First()), new IPEndPoint(IPAddress.Loopback, siloPort)) { RefundedAtStart = refunded };
     }
 
     /// <summary>The port asked for, or a free one for 0.</summary>
@@ -100,7 +105,9 @@ public sealed class ServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        var pool = Services.GetRequiredService<ResolverPool>();
         await app.StopAsync();
         await app.DisposeAsync();
+        pool.Dispose();
     }
 }

@@ -39,12 +39,19 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
             .Select((seat, k) => k < setup.People.Length ? Person(seat, setup.People[k]) : new MatchSeat(seat, null, BotName, Random.Shared.Next(16)))
             .ToList();
         var opening = resolver.Opening(room.Seats == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, Random.Shared.Next());
+        var people = setup.People.Take(seats.Count).Select((person, k) => (seats[k].Seat, person.AccountId)).ToList();
+        try { records.Start(setup.MatchId, room.Id, people, room.Fee, options.SiloName); }
+        catch (Exception e)
+        {
+            // Nobody is charged and nothing starts; the players are still free to queue again.
+            log.LogError(e, "Match {Match} could not start", setup.MatchId);
+            return Task.CompletedTask;
+        }
         table = new MatchTable(setup.MatchId, room, seats, opening, timings, Now);
-        records.Start(setup.MatchId, room.Id, People.Select(seat => (seat.Seat, seat.AccountId!)).ToList(), room.Fee, options.SiloName);
         foreach (var seat in People)
         {
-            GrainFactory.GetGrain<IPlayerGrain>(seat.AccountId!).MatchBegan(setup.MatchId);
-            seat.Relay?.MatchStarted(seat.AccountId!, Table.StartFor(seat, Now));
+            _ = GrainFactory.GetGrain<IPlayerGrain>(seat.AccountId!).MatchBegan(setup.MatchId);
+            _ = seat.Relay?.MatchStarted(seat.AccountId!, Table.StartFor(seat, Now));
             PushBalance(seat);
         }
         OpenTurn();
@@ -102,7 +109,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
             ?? (shot!.PowerAim && !accounts.TakePowerAim(accountId) ? RejectReasons.NoPowerAim : null);
         if (reason is not null) return new ShotRejected(table.MatchId, request.TurnNumber, reason);
         var before = table.Snapshot;
-        await Play(async () => (shot!, await resolver.Resolve(before, shot!)), timedOut: false);
+        await Play(async () => (shot!, await resolver.Resolve(before, shot!)));
         if (shot!.PowerAim) PushBalance(table.SeatFor(accountId)!);
         return null;
     }
@@ -138,11 +145,11 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
         if (table is not { IsOver: false } || table.TurnNumber != turn) return Task.CompletedTask;
         var before = table.Snapshot;
         if (table.Current.PlayedByBot)
-            return Play(async () => await resolver.ResolveBot(before) is var played ? (played.Command, played.Outcome) : default, timedOut: false);
-        return Play(async () => (NoShot, await resolver.PassTurn(before)), timedOut: true);
+            return Play(async () => await resolver.ResolveBot(before, table.Room.Fee) is var played ? (played.Command, played.Outcome) : default);
+        return Play(async () => (NoShot, await resolver.PassTurn(before)));
     }
 
-    async Task Play(Func<Task<(ShotCommand shot, ShotOutcome outcome)>> resolve, bool timedOut)
+    async Task Play(Func<Task<(ShotCommand shot, ShotOutcome outcome)>> resolve)
     {
         turnTimer?.Dispose();
         turnTimer = null;
@@ -154,10 +161,11 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
             Abandon();
             return;
         }
-        var resolved = Table.Play(played.shot, played.outcome, timedOut, Now);
+        var resolved = Table.Play(played.shot, played.outcome, played.outcome.Shot.TimedOut, Now);
         end = played.outcome.End;
         Remember(resolved);
-        Broadcast((to, account) => to.ShotResolved(account, resolved));
+        var stamped = resolved with { SentAtMicros = (Now - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond };
+        Broadcast((to, account) => to.ShotResolved(account, stamped));
         if (Table.IsOver) Finish();
         else
         {

@@ -16,7 +16,7 @@ public sealed class MatchTable
 {
     readonly MatchTimings timings;
     readonly MatchSeat[] seats;
-    (int turn, string? account) lastPlayed = (0, null);
+    (int turn, string? account, bool timedOut) last = (0, null, false);
 
     public MatchTable(string matchId, RoomConfig room, IReadOnlyList<MatchSeat> seats, MatchSnapshot opening, MatchTimings timings, DateTimeOffset now)
     {
@@ -55,13 +55,15 @@ public sealed class MatchTable
 
     /// <summary>
     /// Judges a person's shot for the turn, before the resolver sees it: the match, the sender's seat and the
-    /// turn, the deadline. A repeat of the shot this sender played for the turn just gone is no fault: it was played once.
+    /// turn, the deadline. A repeat of the shot this sender played for the turn just gone is no fault: it was
+    /// played once; a shot for a turn the sender lost at its deadline is late.
     /// </summary>
     public ShotVerdict Judge(string accountId, ShootRequest request, DateTimeOffset now)
     {
         if (request.MatchId != MatchId || SeatFor(accountId) is not { } seat) return ShotVerdict.Refuse(RejectReasons.NoMatch);
         if (IsOver) return ShotVerdict.Refuse(RejectReasons.Over);
-        if (request.TurnNumber < TurnNumber && lastPlayed == (request.TurnNumber, accountId)) return ShotVerdict.AlreadyPlayed;
+        if (request.TurnNumber < TurnNumber && (last.turn, last.account) == (request.TurnNumber, accountId))
+            return last.timedOut ? ShotVerdict.Refuse(RejectReasons.Late) : ShotVerdict.AlreadyPlayed;
         if (request.TurnNumber != TurnNumber) return ShotVerdict.Refuse(RejectReasons.WrongTurn);
         if (seat != Current || seat.PlayedByBot) return ShotVerdict.Refuse(RejectReasons.NotYourTurn);
         if (now > Deadline) return ShotVerdict.Refuse(RejectReasons.Late);
@@ -73,7 +75,7 @@ public sealed class MatchTable
     {
         var shooter = Current;
         var played = TurnNumber;
-        lastPlayed = (played, shooter.AccountId);
+        last = (played, shooter.AccountId, timedOut);
         Snapshot = outcome.After;
         IsOver = outcome.End.IsOver;
         TurnNumber++;

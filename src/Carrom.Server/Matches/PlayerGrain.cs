@@ -9,6 +9,7 @@ namespace Carrom.Server.Matches;
 /// the last one gone starts their reconnect window, or takes them out of a queue), where they wait and
 /// which match they sit in.
 /// </summary>
+[CollectionAgeLimit(Minutes = 180)]
 public sealed class PlayerGrain : Grain, IPlayerGrain
 {
     readonly Dictionary<string, IClientRelay> connections = [];

@@ -8,6 +8,8 @@ namespace Carrom.Server.Rooms;
 /// A room's quick-match queue: a full queue starts a match at once; otherwise, when the queue's wait runs
 /// out, bots take the empty seats. Everyone waiting hears each change of the queue.
 /// </summary>
+// Kept for the silo's life: it counts the room's players for the room list.
+[KeepAlive]
 public sealed class MatchmakerGrain(RoomCatalog rooms, ServerOptions options, TimeProvider clock) : Grain, IMatchmakerGrain
 {
     RoomConfig room = null!;

@@ -45,6 +45,14 @@ public sealed class MatchTableTests
     }
 
     [Fact]
+    public void A_shot_for_a_turn_lost_at_its_deadline_is_late()
+    {
+        var table = AnnAndBob();
+        table.Play(Tables.Shot, Passes(PLAYER_INDEX.PLAYER_3), timedOut: true, T0.AddSeconds(29));
+        Assert.Equal(RejectReasons.Late, table.Judge("ann", Request(1), T0.AddSeconds(30)).Reason);
+    }
+
+    [Fact]
     public void A_seat_played_by_the_bot_takes_no_shot_from_its_person()
     {
         var table = AnnAndBob();

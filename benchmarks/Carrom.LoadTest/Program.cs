@@ -1,0 +1,26 @@
+using Carrom.LoadTest;
+
+// A real server on loopback, and hundreds of headless players taking random legal shots with a short pause
+// before each, in rounds of fresh players on the same server: the first round is the cold one.
+LoadOptions options;
+try { options = LoadOptions.Parse(args); }
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(LoadOptions.Usage);
+    return 2;
+}
+
+await using var server = await ServerUnderTest.StartAsync(options.SeparateServer);
+Console.WriteLine($"server on {server.Url} ({(server.InProcess ? "in this process: its figures include the players'" : $"process {server.Pid} of its own")}); " +
+                  $"{options.TwoSeatRooms} rooms × 2 and {options.FourSeatRooms} rooms × 4, pauses of {options.PauseMin}–{options.PauseMax} s, " +
+                  $"rounds of at most {options.Seconds} s, {Environment.ProcessorCount} cores");
+var rounds = new List<RoundFigures>();
+for (var round = 1; round <= options.Rounds; round++)
+{
+    var figures = await new LoadRound(server, options, round).RunAsync();
+    rounds.Add(figures);
+    Console.WriteLine(figures.Line());
+}
+if (rounds.Count > 2) Console.WriteLine(WarmSummary.Line(rounds.Skip(1).ToList()));
+return 0;
