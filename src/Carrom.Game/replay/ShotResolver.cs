@@ -60,15 +60,17 @@ public static class ShotResolver
     }
 
     /// <summary>
-    /// The opening turn of a new online match on the classic board, racked as the game racks one from
-    /// <paramref name="seed"/>: the first seat to shoot, the others its online opponents.
+    /// The opening turn of a new online match on the classic board, racked as the game racks one, with the
+    /// random source seeded from <paramref name="seed"/>; the first seat shoots first. Every seat is marked a
+    /// person's: whoever holds the snapshot decides who plays each seat, so no bot of the scene's own plays one.
     /// </summary>
     public static MatchSnapshot FirstTurn(CARROM_MODE mode, PLAYERS_PLAYING players, int seed)
     {
         try
         {
             Open(GAME_TYPE.ONLINE, mode, players, CARROM_TYPE.CLASSIC, LEVEL_TYPE.NORMAL, 0, seed);
-            return ShotRecorder.Instance!.Opening!;
+            var opening = ShotRecorder.Instance!.Opening!;
+            return opening with { Seats = [.. opening.Seats.Select(seat => seat with { IsCpu = false, IsOnline = false })] };
         }
         finally { Engine.Reset(); }
     }
