@@ -31,6 +31,7 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     readonly SemaphoreSlim signingIn = new(1, 1);
     readonly CancellationTokenSource life = new();
     volatile GuestSession? session;
+    Task? pinging;
     int state;
 
     public ServerLink(Uri server, IGuestIdentity identity, string name, int avatar)
@@ -99,7 +100,8 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
             throw;
         }
         SetState(LinkState.Online);
-        _ = PingLoopAsync(life.Token);
+        // One ping loop for the link's life: it skips its beat while the link is not online.
+        pinging ??= PingLoopAsync(life.Token);
     }
 
     /// <summary>Cuts the connection with no goodbye, as a lost network does; the link then comes back by itself.</summary>
