@@ -11,6 +11,9 @@ namespace Carrom.Net;
 /// </summary>
 sealed class NetworkSwitch(Func<Task<string>> token, Action tokenRefused)
 {
+    /// <summary>A socket that has not opened by then (a network that swallows packets) is given up, and the next try made.</summary>
+    static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(10);
+
     ClientWebSocket? socket;
     long downUntilTicks;
     int opened;
@@ -33,7 +36,9 @@ sealed class NetworkSwitch(Func<Task<string>> token, Action tokenRefused)
         try
         {
             next.Options.SetRequestHeader("Authorization", "Bearer " + await token().ConfigureAwait(false));
-            await next.ConnectAsync(context.Uri, cancellationToken).ConfigureAwait(false);
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+            limit.CancelAfter(OpenLimit);
+            await next.ConnectAsync(context.Uri, limit.Token).ConfigureAwait(false);
         }
         catch
         {

@@ -24,7 +24,8 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     readonly IGuestIdentity identity;
     readonly string name;
     readonly int avatar;
-    readonly HttpClient http = new();
+    // A server that does not answer at all is given up on in a time a player would wait, not the default's 100 s.
+    readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(15) };
     readonly HubConnection connection;
     readonly NetworkSwitch network;
     readonly RoundTripMeter meter = new();
