@@ -56,7 +56,7 @@ public sealed class ServerHost : IAsyncDisposable
         var openings = new OpeningFactory();
         foreach (var seats in new[] { PLAYERS_PLAYING.TWO_PLAYER, PLAYERS_PLAYING.FOUR_PLAYER }) openings.Opening(seats, CARROM_MODE.FREESTYLE, 0);
         var newPlayer = NewPlayer.FromGame();
-        var rooms = new RoomCatalog(options.Rooms ?? builder.Configuration.GetSection("Rooms").Get<RoomConfig[]>() ?? RoomCatalog.FromGame(new ContentLoader()).All);
+        var rooms = options.Rooms is { } given ? new RoomCatalog(given) : RoomCatalog.From(builder.Configuration, new ContentLoader());
         var key = SigningKey.Load(options.SigningKey ?? builder.Configuration["Server:SigningKey"], options.DataDir);
 
         var services = builder.Services;
@@ -89,8 +89,17 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseAuthorization();
         app.MapPost(Limits.SignInPath, (GuestSignIn request, GuestSignInHandler handler) => handler.Handle(request));
         app.MapHub<GameHub>(Limits.HubPath);
-        await pool.Ready.WaitAsync(cancellationToken);
-        await app.StartAsync(cancellationToken);
+        try
+        {
+            await pool.Ready.WaitAsync(cancellationToken);
+            await app.StartAsync(cancellationToken);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            pool.Dispose();
+            throw;
+        }
         return new ServerHost(app, new Uri(app.Urls.First()), new IPEndPoint(IPAddress.Loopback, siloPort)) { RefundedAtStart = refunded };
     }
 

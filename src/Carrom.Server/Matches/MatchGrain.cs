@@ -58,6 +58,19 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
         return Task.CompletedTask;
     }
 
+    /// <summary>A silo stopping in good order gives back the fees of the matches it cannot finish; a killed one does so when it starts again.</summary>
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        if (table is { IsOver: false })
+        {
+            log.LogWarning("Match {Match} stopped unfinished ({Reason}); its fees are given back", table.MatchId, reason.Description);
+            try { Abandon(); }
+            // A silo going down may no longer reach the players; the refund itself is already written.
+            catch (Exception e) { log.LogWarning(e, "Match {Match}: the players could not all be told", table.MatchId); }
+        }
+        return Task.CompletedTask;
+    }
+
     static MatchSeat Person(int seat, Contender person) => new(seat, person.AccountId, person.Name, person.Avatar) { Relay = person.Relay };
 
     public async Task<MatchStart?> Resume(string accountId, IClientRelay relay)
@@ -116,7 +129,8 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
 
     public Task Chat(string accountId, ChatSend message)
     {
-        if (table?.SeatFor(accountId) is not { } seat || message.MatchId != table.MatchId || !ChatLine.IsValid(message)) return Task.CompletedTask;
+        if (table?.SeatFor(accountId) is not { Contending: true } seat || message.MatchId != table.MatchId || !ChatLine.IsValid(message))
+            return Task.CompletedTask;
         var line = new ChatRelayed(table.MatchId, seat.Seat, message.PhraseId, message.EmojiId);
         Broadcast((to, account) => to.ChatRelayed(account, line), but: seat);
         return Task.CompletedTask;
@@ -144,9 +158,13 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     {
         if (table is not { IsOver: false } || table.TurnNumber != turn) return Task.CompletedTask;
         var before = table.Snapshot;
-        if (table.Current.PlayedByBot)
-            return Play(async () => await resolver.ResolveBot(before, table.Room.Fee) is var played ? (played.Command, played.Outcome) : default);
-        return Play(async () => (NoShot, await resolver.PassTurn(before)));
+        if (!table.Current.PlayedByBot) return Play(async () => (NoShot, await resolver.PassTurn(before)));
+        var fee = table.Room.Fee;
+        return Play(async () =>
+        {
+            var played = await resolver.ResolveBot(before, fee);
+            return (played.Command, played.Outcome);
+        });
     }
 
     async Task Play(Func<Task<(ShotCommand shot, ShotOutcome outcome)>> resolve)
@@ -197,7 +215,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
         var winner = Table.Winner(ranking);
         records.Finish(Table.MatchId, winner is null ? null : (winner.Seat, winner.AccountId!), Table.Room.Prize);
         var result = new MatchEnded(Table.MatchId, ranking, Table.Seats.Where(s => s.Forfeited).Select(s => s.Seat).ToArray(),
-            winner is null ? 0 : Table.Room.Prize, 0, MatchTable.Hash(Table.Snapshot.ToJson()));
+            winner is null ? 0 : Table.Room.Prize, 0, Table.Snapshot.Hash());
         Close(seat => result with { CoinsAfter = ledger.Balance(seat.AccountId!) });
     }
 
@@ -205,7 +223,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     void Abandon()
     {
         records.Abandon(Table.MatchId);
-        var result = new MatchEnded(Table.MatchId, Table.Seats.Select(s => s.Seat).ToArray(), [], 0, 0, MatchTable.Hash(Table.Snapshot.ToJson()));
+        var result = new MatchEnded(Table.MatchId, Table.Seats.Select(s => s.Seat).ToArray(), [], 0, 0, Table.Snapshot.Hash());
         Close(seat => result with { CoinsAfter = ledger.Balance(seat.AccountId!) });
     }
 

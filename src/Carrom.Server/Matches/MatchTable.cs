@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Replay;
 using Carrom.Protocol;
@@ -80,8 +78,7 @@ public sealed class MatchTable
         IsOver = outcome.End.IsOver;
         TurnNumber++;
         Deadline = now + timings.View + timings.Turn(Room.Seats);
-        var json = Snapshot.ToJson();
-        return new ShotResolved(MatchId, played, shooter.Seat, shot.ToInput(), timedOut, Hash(json), json);
+        return new ShotResolved(MatchId, played, shooter.Seat, shot.ToInput(), timedOut, Snapshot.Hash(), Snapshot.ToJson());
     }
 
     /// <summary>Ends the match early, as it stands (every person has forfeited).</summary>
@@ -100,6 +97,4 @@ public sealed class MatchTable
 
     /// <summary>The seat paid the prize: the first of the ranking when a person who has not forfeited holds it; a bot's win pays nobody.</summary>
     public MatchSeat? Winner(int[] ranking) => ranking.Length > 0 && SeatAt(ranking[0]) is { Contending: true } first ? first : null;
-
-    public static string Hash(string snapshotJson) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(snapshotJson)));
 }

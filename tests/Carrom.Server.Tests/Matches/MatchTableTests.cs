@@ -1,3 +1,4 @@
+using Carrom.Game.Replay;
 using Carrom.Protocol;
 using Carrom.Server.Matches;
 using static Carrom.Server.Tests.Matches.Tables;
@@ -34,7 +35,7 @@ public sealed class MatchTableTests
         var table = AnnAndBob();
         var resolved = table.Play(Tables.Shot, Passes(PLAYER_INDEX.PLAYER_3), false, T0.AddSeconds(2));
         Assert.Equal((1, 0), (resolved.TurnNumber, resolved.Seat));
-        Assert.Equal(MatchTable.Hash(resolved.AfterJson), resolved.AfterHash);
+        Assert.Equal(MatchSnapshot.FromJson(resolved.AfterJson).Hash(), resolved.AfterHash);
         Assert.Equal((2, 2), (table.TurnNumber, table.Current.Seat));
         Assert.Equal(T0.AddSeconds(2 + 4 + 25), table.Deadline);
 
