@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Carrom.Game.Replay;
 using Carrom.Online.Tests.Players;
 
@@ -12,6 +13,8 @@ sealed record RoundFigures(
     int ShotsResolved,
     double Seconds,
     double[] ShotMillis,
+    int SlowShots,
+    double LastSlowShotAt,
     double[] BroadcastMillis,
     int Receipts,
     double ServerCores,
@@ -29,12 +32,16 @@ sealed record RoundFigures(
         var started = players.Where(p => p.Match is not null).Select(p => p.Match!.MatchId).Distinct().Count();
         var ended = players.Where(p => p.Ended.IsCompletedSuccessfully).ToList();
         var receipts = players.SelectMany(p => p.Resolutions).ToList();
+        var shots = players.SelectMany(p => p.Shots).ToList();
+        var firstSent = shots.Count == 0 ? 0 : shots.Min(s => s.SentTicks);
+        var slow = shots.Where(s => s.Elapsed.TotalMilliseconds > SlowMillis).ToList();
         var stamped = receipts.Where(r => r.Shot.SentAtMicros != 0).Select(r => (clock.MicrosAt(r.ReceivedTicks) - r.Shot.SentAtMicros) / 1000.0);
         return new RoundFigures(round, players.Count, started,
             ended.Select(p => p.Ended.Result.MatchId).Distinct().Count(),
             receipts.Select(r => (r.Shot.MatchId, r.Shot.TurnNumber)).Distinct().Count(),
             wall.TotalSeconds,
-            [.. players.SelectMany(p => p.Shots).Select(s => s.Elapsed.TotalMilliseconds).Order()],
+            [.. shots.Select(s => s.Elapsed.TotalMilliseconds).Order()],
+            slow.Count, slow.Count == 0 ? 0 : slow.Max(s => (s.SentTicks - firstSent) / (double)Stopwatch.Frequency),
             [.. stamped.Order()],
             receipts.Count,
             meter.Cores, meter.PeakResidentBytes, meter.LifetimePeakResidentBytes,
@@ -51,13 +58,16 @@ sealed record RoundFigures(
         players.Sum(p => p.HashMismatches + p.Breaks) +
         players.Count(p => p.Ended.IsCompletedSuccessfully && p.SnapshotJson is { } last && MatchSnapshot.FromJson(last).Hash() != p.Ended.Result.FinalHash);
 
+    /// <summary>A shot slower than this misses the round trip's goal for its slowest hundredth.</summary>
+    const double SlowMillis = 100;
+
     public static double Percentile(double[] sorted, double share) =>
         sorted.Length == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     public string Line() =>
         $"round {Round}{(Round == 1 ? " (cold)" : "")}: {Players} players, matches completed {MatchesCompleted} of {MatchesStarted} started in {Seconds:F0} s, " +
         $"{ShotsResolved} turns resolved ({ShotsResolved / Seconds:F0}/s); Shoot → ShotResolved p50 {Percentile(ShotMillis, 0.5):F1} ms, p99 {Percentile(ShotMillis, 0.99):F1} ms " +
-        $"({ShotMillis.Length} shots); broadcast p50 {Percentile(BroadcastMillis, 0.5):F1} ms, p99 {Percentile(BroadcastMillis, 0.99):F1} ms " +
+        $"({ShotMillis.Length} shots, {SlowShots} over {SlowMillis:F0} ms, the last {LastSlowShotAt:F0} s into the round); broadcast p50 {Percentile(BroadcastMillis, 0.5):F1} ms, p99 {Percentile(BroadcastMillis, 0.99):F1} ms " +
         $"({BroadcastMillis.Length} of {Receipts} pushes stamped); server CPU {ServerCores:F2} cores; peak resident {PeakResidentBytes / 1048576.0:F0} MiB " +
         $"(lifetime {LifetimePeakResidentBytes / 1048576.0:F0} MiB); desyncs {Desyncs} seen by players, {ServerDesyncs?.ToString() ?? "?"} of {ServerReports?.ToString() ?? "?"} " +
         $"hashes at the server; {Rejected} shots refused, {Failed} not sent";

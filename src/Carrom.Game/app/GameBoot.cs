@@ -35,6 +35,7 @@ public static class GameBoot
         try
         {
             Prefs.Use(session.Store);
+            StoreToOwner.Apply(DataFolder.Location);
             services = CloudServices.Open(options.CloudFile, options.CloudUser);
             CreatePersistentControllers();
             services.Connect();

@@ -38,12 +38,12 @@ public static class ConnectionBuilder
     {
         var view = Stretch(root, name, active: false);
         Dim(view, 0.7f).color = Color.White;
-        var card = Place(view, "Card", Centre, Vector2.Zero, new Vector2(820, 720));
+        var card = Place(view, "Card", Centre, Vector2.Zero, new Vector2(820, 760));
         Picture(card, UiArt.Card, takesPointer: true);
         Picture(Place(card, "Icon", Top, new Vector2(0, -130), new Vector2(140, 140)), UiArt.WifiOff, Palette.Ink);
         var title = Text(Place(card, "Title", Top, new Vector2(0, -270), new Vector2(760, 80)), heading, 56, Palette.Ink, FontWeight.Bold);
         title.wrap = false;
-        var words = Text(Place(card, "Line", Top, new Vector2(0, -370), new Vector2(700, 100)), line, 36, Palette.InkSoft, FontWeight.Medium);
+        var words = Text(Place(card, "Line", Top, new Vector2(0, -345), new Vector2(740, 70)), line, 34, Palette.InkSoft, FontWeight.Medium);
         return (view.gameObject, card, title, words);
     }
 }

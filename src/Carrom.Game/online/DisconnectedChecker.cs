@@ -87,6 +87,8 @@ public sealed class DisconnectedChecker : Behaviour
             wasFocused = Screen.focused;
             OnApplicationFocus(wasFocused);
         }
+        // Over the lobby the offline view is a message; Escape dismisses it and the screen under it stays.
+        if (disconnectedView.activeSelf && !MatchRunning && BackKey.Pressed()) disconnectedView.SetActive(false);
         if (isTryingReconnection)
         {
             timeOut -= Time.deltaTime;

@@ -114,14 +114,20 @@ public static class OnlinePopupsBuilder
         var wallet = Place(parts, "OnlineCoins", TopRight, new Vector2(-175, -78), new Vector2(270, 92));
         Picture(wallet, UiArt.Pill, Palette.Hardwood);
         Picture(Place(wallet, "Coin", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(58, 58)), UiArt.Coin);
-        Text(Place(wallet, "Caption", Top, new Vector2(24, -4), new Vector2(200, 26)), "ONLINE COINS", 20, Palette.CreamDeep, FontWeight.Bold);
-        rooms.walletText = Text(Place(wallet, "Amount", Bottom, new Vector2(24, 8), new Vector2(190, 50)), "", 40, Palette.Gold, FontWeight.Bold);
+        Text(Place(wallet, "Caption", Centre, new Vector2(26, 20), new Vector2(190, 28)), "ONLINE COINS", 22, Palette.CreamDeep, FontWeight.Bold);
+        rooms.walletText = Text(Place(wallet, "Amount", Centre, new Vector2(26, -14), new Vector2(190, 46)), "", 40, Palette.Gold, FontWeight.Bold);
         rooms.walletText.wrap = false;
 
+        rooms.twoSeats = SeatTab(parts, -150, "2 PLAYERS", rooms.Click_TwoSeats);
+        rooms.fourSeats = SeatTab(parts, 150, "4 PLAYERS", rooms.Click_FourSeats);
         rooms.statusText = Text(Place(parts, "Status", Top, new Vector2(0, -700), new Vector2(820, 140)), "", 46, Palette.InkSoft, FontWeight.Bold);
-        TextButton(parts, "InviteFriend", Bottom, new Vector2(-215, 78), new Vector2(410, 112), Palette.Teal, "INVITE A FRIEND", 38, rooms.Click_Private);
+        var invite = TextButton(parts, "InviteFriend", Bottom, new Vector2(-215, 78), new Vector2(410, 112), Palette.Teal, Popup_Rooms.InviteFriend, 38, rooms.Click_Private);
+        rooms.inviteLabel = invite.gameObject.GetComponentInChildren<Label>(includeInactive: true)!;
         TextButton(parts, "JoinWithCode", Bottom, new Vector2(215, 78), new Vector2(410, 112), Palette.Orange, "JOIN WITH A CODE", 38, rooms.Click_JoinCode);
     }
+
+    static CanvasGroup SeatTab(RectTransform parts, float x, string text, Action pick) =>
+        TextButton(parts, text, Top, new Vector2(x, -215), new Vector2(280, 84), Palette.Teal, text, 36, pick).gameObject.AddComponent<CanvasGroup>();
 
     static Popup_JoinCode JoinCode(RectTransform root, Popup_Rooms rooms)
     {
@@ -162,8 +168,6 @@ public static class OnlinePopupsBuilder
         room.txtPlayerActive = Text(Place(players, "Count", new Vector2(0.5f, 0.5f), new Vector2(-56, 0), new Vector2(200, 40)), "", 30, Palette.Cream, FontWeight.Bold, HorizontalAlign.Right);
         room.txtCaption = Text(Place(players, "Caption", new Vector2(0.5f, 0.5f), new Vector2(104, 0), new Vector2(100, 40)), "online", 28, Palette.Cream.WithAlpha(0.85f), FontWeight.Medium, HorizontalAlign.Left);
         room.txtCaption.wrap = false;
-        var seats = Place(face, "Seats", TopLeft, new Vector2(92, -34), new Vector2(150, 40), active: false);
-        room.txtSeats = Text(seats, "", 24, Palette.Cream, FontWeight.Bold);
         return room;
     }
 
@@ -200,11 +204,12 @@ public static class OnlinePopupsBuilder
         opponent.rewardPileText = Text(Place(opponent.rewardPile, "Amount", Bottom, new Vector2(40, 62), new Vector2(220, 70)), "", 60, Palette.Gold, FontWeight.Bold);
         opponent.coinFlyer = CoinTemplate(card);
         opponent.homeButton = TextButton(card, "Back", Bottom, new Vector2(0, 110), new Vector2(360, 120), Palette.Berry, "BACK", 48, opponent.Click_Home).gameObject;
-        opponent.queueText = Text(Place(card, "Queue", Top, new Vector2(0, -178), new Vector2(880, 80), active: false), "", 32, Palette.InkSoft, FontWeight.Bold);
+        opponent.queueText = Text(Place(card, "Queue", Top, new Vector2(0, -172), new Vector2(900, 50), active: false), "", 38, Palette.InkSoft, FontWeight.Bold);
+        opponent.queueText.wrap = false;
         var invite = Place(card, "Invite", Bottom, new Vector2(0, 330), new Vector2(640, 250), active: false);
         Picture(invite, UiArt.Pill, Palette.Hardwood);
         Text(Place(invite, "Caption", Top, new Vector2(0, -40), new Vector2(560, 44)), "INVITE CODE", 38, Palette.CreamDeep, FontWeight.Bold);
-        opponent.inviteCode = Text(Place(invite, "Code", Bottom, new Vector2(0, 60), new Vector2(600, 130)), "", 112, Palette.Gold, FontWeight.Bold);
+        opponent.inviteCode = Text(Place(invite, "Code", Centre, new Vector2(0, -22), new Vector2(600, 130)), "", 112, Palette.Gold, FontWeight.Bold);
         opponent.inviteCode.wrap = false;
         opponent.inviteBox = invite.gameObject;
         return opponent;

@@ -30,10 +30,15 @@ public sealed class Popup_JoinCode : PopupBase
         code.text = "";
         message.text = TypeCode;
         Open();
-        // Ready to type at once, as a desktop player expects.
+        FocusCode();
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+    }
+
+    /// <summary>Ready to type at once, as a desktop player expects; after a refusal, to mend the code.</summary>
+    void FocusCode()
+    {
         EventSystem.current?.SetSelected(code.gameObject);
         code.OnSelect();
-        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
     }
 
     /// <summary>The field's edit ended; with Enter that is a send.</summary>
@@ -82,6 +87,7 @@ public sealed class Popup_JoinCode : PopupBase
             asked = false;
             message.text = server.Problem ?? OnlineService.UnknownCode;
             AudioManager.Instance?.PlayEffect(UI_EFFECTS.ItemError, 0.4f);
+            FocusCode();
         }
     }
 }

@@ -45,13 +45,15 @@ public sealed class Popup_Opponent : PopupBase
     /// <summary>The server's queue under the title, and a private match's invite code, big enough to read out.</summary>
     public Label queueText = null!, inviteCode = null!;
     public SceneObject inviteBox = null!;
-    /// <summary>Waiting in a server's queue for its match to start.</summary>
+    /// <summary>The screen shows a server's queue (no roster draw, no local fee) ...</summary>
+    public bool onServer;
+    /// <summary>... and is still waiting in it for the match to start.</summary>
     public bool queueing;
     QueueStatus? shownQueue;
     float botsAt;
 
-    public const string AskingServer = "Asking the server for a seat...", BotsJoining = "Bots are taking the empty seats...",
-        ReadCodeOut = "Read the code out to your friend", LostServer = "Lost the connection to the server";
+    public const string AskingServer = "Asking the server for a seat...", BotsJoining = "Bots are joining...",
+        ReadCodeOut = "Read the code to your friend", LostServer = "Lost the connection to the server";
 
     static OnlineService? Server => OnlineService.Instance is { IsReal: true } online ? online : null;
 
@@ -63,7 +65,7 @@ public sealed class Popup_Opponent : PopupBase
     public void Show()
     {
         Open();
-        queueing = false;
+        onServer = queueing = false;
         ShowServerParts(false);
         SeatsShown(Match.players_Playing == PLAYERS_PLAYING.FOUR_PLAYER);
         FindOpponents(false);
@@ -73,7 +75,7 @@ public sealed class Popup_Opponent : PopupBase
     public void ShowQueue()
     {
         Open();
-        queueing = true;
+        onServer = queueing = true;
         shownQueue = null;
         OnlineWallet.Cover(true);
         ShowServerParts(true);
@@ -126,7 +128,7 @@ public sealed class Popup_Opponent : PopupBase
 
     void StartSearch()
     {
-        if (hasBackedOut) return;
+        if (hasBackedOut || (onServer && !queueing)) return;
         AudioManager.Instance?.PlayBGM(BGM_KEY.MatchingOpponent, 0.6f);
         if (isRematch) RematchingPlayer();
         else Search();
@@ -135,8 +137,9 @@ public sealed class Popup_Opponent : PopupBase
     /// <summary>One shuffle frame; the faces drawn last are the opponents.</summary>
     public void Search()
     {
-        if (hasBackedOut) return;
-        if (howMany == 0 && !queueing)
+        // A server's match may start before the first shuffle: its seats are shown and stay.
+        if (hasBackedOut || (onServer && !queueing)) return;
+        if (howMany == 0 && !onServer)
         {
             OpponentFound();
             return;
@@ -145,7 +148,7 @@ public sealed class Popup_Opponent : PopupBase
         ShowShuffle(player2, PLAYER_INDEX.PLAYER_2);
         ShowShuffle(player3, PLAYER_INDEX.PLAYER_3);
         ShowShuffle(player4, PLAYER_INDEX.PLAYER_4);
-        if (!queueing) howMany--;
+        if (!onServer) howMany--;
         Invoke(Search, StepSeconds);
     }
 
@@ -201,7 +204,9 @@ public sealed class Popup_Opponent : PopupBase
     static void ShowSeat(PlayerCard card, SeatInfo seat)
     {
         card.playerImage.sprite = UiArt.Avatar(seat.Avatar);
-        card.playerName.text = seat.IsBot ? $"{seat.Name} (bot)" : seat.Name;
+        // A bot is always shown as one, without saying it twice when its name already does.
+        var saysBot = seat.Name.Contains("bot", StringComparison.OrdinalIgnoreCase);
+        card.playerName.text = seat.IsBot && !saysBot ? $"{seat.Name} (bot)" : seat.Name;
     }
 
     void Announce(string heading, Action start)
@@ -330,13 +335,15 @@ public sealed class Popup_Opponent : PopupBase
             botsAt = Time.unscaledTime + (float)Math.Min(queue.SecondsToBots, 3600);
             SeatsShown(queue.Seats > 2);
         }
+        // The code takes the room picture's place, so nothing shows through it.
         inviteBox.SetActive(queue.InviteCode is not null);
+        if (queue.InviteCode is not null) roomDetails.gameObject.SetActive(false);
         inviteCode.text = queue.InviteCode ?? "";
-        var here = $"Players here: {queue.Waiting} of {queue.Seats}";
+        var here = $"Players: {queue.Waiting} of {queue.Seats}";
         var left = botsAt - Time.unscaledTime;
-        queueText.text = queue.SecondsToBots <= 0 ? $"{here}\n{ReadCodeOut}"
-            : left > 0 ? $"{here}\nBots take the empty seats in {Math.Ceiling(left):0} s"
-            : $"{here}\n{BotsJoining}";
+        queueText.text = queue.SecondsToBots <= 0 ? $"{here} · {ReadCodeOut}"
+            : left > 0 ? $"{here} · Bots join in {Math.Ceiling(left):0} s"
+            : $"{here} · {BotsJoining}";
     }
 
     void ConnectionLost()

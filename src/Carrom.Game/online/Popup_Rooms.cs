@@ -17,7 +17,9 @@ namespace Carrom.Game.Online;
 public sealed class Popup_Rooms : PopupBase
 {
     public const string Connecting = "Connecting to the server...", LoadingRooms = "Loading the rooms...",
-        PickPrivateRoom = "Tap the room for your private match";
+        InviteFriend = "INVITE A FRIEND", PickPrivateRoom = "NOW PICK A ROOM";
+    /// <summary>Where a server's cards sit: a little smaller than the simulated ones, under the seat tabs.</summary>
+    public const float ServerCardScale = 0.9f, ServerCardTop = -460f, ServerCardRow = 360f, ServerCardColumn = 420f;
 
     public RoomInfo[] roomInfoList = [];
     public RoomCard[] roomCardsList = [];
@@ -29,12 +31,19 @@ public sealed class Popup_Rooms : PopupBase
     /// <summary>What only a server's list shows: its cards' place, the online balance, a status line and the private-match buttons.</summary>
     public SceneObject serverParts = null!;
     public Label walletText = null!, statusText = null!;
+    /// <summary>The private-match button's words: they ask for the room once it is pressed.</summary>
+    public Label inviteLabel = null!;
+    /// <summary>The tabs that pick two-seat or four-seat rooms; the chosen one is lit.</summary>
+    public CanvasGroup twoSeats = null!, fourSeats = null!;
     /// <summary>Makes the card for the k-th room of a server's list.</summary>
     public Func<int, RoomCard> makeServerCard = null!;
     public readonly List<RoomCard> serverCards = [];
     /// <summary>The next room tapped opens a private match instead of the quick-match queue.</summary>
     public bool choosingPrivate;
     IReadOnlyList<RoomListing>? shownRooms;
+    int shownSeats;
+
+    static int SeatsWanted => LocalStorage.getInstance().players_Playing == PLAYERS_PLAYING.FOUR_PLAYER ? 4 : 2;
 
     static OnlineService? Server => OnlineService.Instance is { IsReal: true } online ? online : null;
 
@@ -119,12 +128,16 @@ public sealed class Popup_Rooms : PopupBase
     void ShowLobby(OnlineService server)
     {
         walletText.text = server.Coins is { } coins ? Utility.ChangeThousandsSeparator((int)Math.Clamp(coins, 0, int.MaxValue)) : "-";
-        if (!ReferenceEquals(shownRooms, server.Rooms)) ShowRooms(server.Rooms);
+        if (!ReferenceEquals(shownRooms, server.Rooms) || shownSeats != SeatsWanted) ShowRooms(server.Rooms);
+        inviteLabel.text = choosingPrivate ? PickPrivateRoom : InviteFriend;
+        twoSeats.alpha = SeatsWanted == 2 ? 1f : 0.5f;
+        fourSeats.alpha = SeatsWanted == 4 ? 1f : 0.5f;
         statusText.text = server.State switch
         {
             LinkState.Offline => OnlineService.Unreachable,
             LinkState.Online when server.Rooms.Count == 0 => LoadingRooms,
-            LinkState.Online => choosingPrivate ? PickPrivateRoom : "",
+            LinkState.Online when serverCards.Count == 0 => $"No rooms for {SeatsWanted} players on this server",
+            LinkState.Online => "",
             _ => Connecting,
         };
     }
@@ -133,13 +146,18 @@ public sealed class Popup_Rooms : PopupBase
     {
         foreach (var card in serverCards) SceneObject.Destroy(card.gameObject);
         serverCards.Clear();
-        for (var k = 0; k < rooms.Count; k++)
+        var wanted = rooms.Where(r => r.Seats == SeatsWanted).ToArray();
+        for (var k = 0; k < wanted.Length; k++)
         {
             var card = makeServerCard(k);
-            card.ShowListing(rooms[k]);
+            var place = (RectTransform)card.transform;
+            place.anchoredPosition = new System.Numerics.Vector2((k % 2 - 0.5f) * ServerCardColumn, ServerCardTop - k / 2 * ServerCardRow);
+            place.localScale = new System.Numerics.Vector3(ServerCardScale);
+            card.ShowListing(wanted[k]);
             serverCards.Add(card);
         }
         shownRooms = rooms;
+        shownSeats = SeatsWanted;
     }
 
     /// <summary>Asks the server for a seat in a room (a private room when chosen so) and waits on the matching screen.</summary>
@@ -159,6 +177,16 @@ public sealed class Popup_Rooms : PopupBase
     }
 
     public void Click_JoinCode() => popupJoinCode.Show();
+
+    public void Click_TwoSeats() => ChooseSeats(PLAYERS_PLAYING.TWO_PLAYER);
+
+    public void Click_FourSeats() => ChooseSeats(PLAYERS_PLAYING.FOUR_PLAYER);
+
+    void ChooseSeats(PLAYERS_PLAYING seats)
+    {
+        LocalStorage.getInstance().players_Playing = seats;
+        AudioManager.Instance?.PlayEffect(UI_EFFECTS.ButtonClick, 0.4f);
+    }
 
     public override void Close()
     {

@@ -21,8 +21,8 @@ public sealed class RoomCard : Behaviour
     /// <summary>The server's room this card shows; null on the simulated list.</summary>
     public RoomListing? listing;
     public Label txtRoomName = null!, txtEntryFee = null!, txtRewardAmount = null!, txtPlayerActive = null!;
-    /// <summary>What follows the players count ("online", and for a server's room how many wait), and the seats badge.</summary>
-    public Label txtCaption = null!, txtSeats = null!;
+    /// <summary>What follows the players count: "online", and for a server's room how many wait.</summary>
+    public Label txtCaption = null!;
     public Image roomImg = null!, roomImg_rev = null!, tinted = null!;
     public Popup_Rooms popupRooms = null!;
     public Popup_Opponent popupOpponent = null!;
@@ -44,8 +44,6 @@ public sealed class RoomCard : Behaviour
         dataSet = ServerRoom.From(room);
         updateCardInfo(room.PlayersOnline);
         txtCaption.text = room.Waiting > 0 ? $"online, {Decimal(room.Waiting)} waiting" : "online";
-        txtSeats.text = $"{Decimal(room.Seats)} PLAYERS";
-        txtSeats.gameObject.SetActive(true);
     }
 
     public void ClickAction()

@@ -60,15 +60,27 @@ public static class ShotResolver
     }
 
     /// <summary>
-    /// The opening turn of a new online match on the classic board, racked as the game racks one from
-    /// <paramref name="seed"/>: the first seat to shoot, the others its online opponents.
+    /// The opening turn of a new online match on the classic board, racked as the game racks a new player's
+    /// match, with the random source seeded from <paramref name="seed"/>; the first seat shoots first. Every
+    /// seat is marked a person's: whoever holds the snapshot decides who plays each seat, so no bot of the
+    /// scene's own plays one.
     /// </summary>
     public static MatchSnapshot FirstTurn(CARROM_MODE mode, PLAYERS_PLAYING players, int seed)
     {
+        if (!openings.TryGetValue((mode, players), out var opening)) openings[(mode, players)] = opening = Rack(mode, players);
+        return opening with { Random = new RngState(seed, 0) };
+    }
+
+    // The rack of a new player's match is always the first layout, so each kind of match is laid out once.
+    static readonly Dictionary<(CARROM_MODE, PLAYERS_PLAYING), MatchSnapshot> openings = [];
+
+    static MatchSnapshot Rack(CARROM_MODE mode, PLAYERS_PLAYING players)
+    {
         try
         {
-            Open(GAME_TYPE.ONLINE, mode, players, CARROM_TYPE.CLASSIC, LEVEL_TYPE.NORMAL, 0, seed);
-            return ShotRecorder.Instance!.Opening!;
+            Open(GAME_TYPE.ONLINE, mode, players, CARROM_TYPE.CLASSIC, LEVEL_TYPE.NORMAL, 0);
+            var opening = ShotRecorder.Instance!.Opening!;
+            return opening with { Seats = [.. opening.Seats.Select(seat => seat with { IsCpu = false, IsOnline = false })] };
         }
         finally { Engine.Reset(); }
     }
@@ -132,13 +144,14 @@ public static class ShotResolver
     }
 
     static HeadlessHost Open(MatchSnapshot snapshot) =>
-        Open(snapshot.GameType, snapshot.Mode, snapshot.Players, snapshot.Board, snapshot.Stage, snapshot.Level, seed: 0);
+        Open(snapshot.GameType, snapshot.Mode, snapshot.Players, snapshot.Board, snapshot.Stage, snapshot.Level);
 
-    static HeadlessHost Open(GAME_TYPE type, CARROM_MODE mode, PLAYERS_PLAYING players, CARROM_TYPE board, LEVEL_TYPE stage, int level, int seed)
+    // The random source is seeded too, so nothing drawn while the scene opens depends on what ran before.
+    static HeadlessHost Open(GAME_TYPE type, CARROM_MODE mode, PLAYERS_PLAYING players, CARROM_TYPE board, LEVEL_TYPE stage, int level)
     {
         Engine.Reset();
         Prefs.Use(new MemoryPreferenceStore());
-        Rng.Seed(seed);
+        Rng.Seed(0);
         var host = new HeadlessHost(FrameTime);
         var settings = LocalStorage.getInstance();
         settings.game_Type = type;

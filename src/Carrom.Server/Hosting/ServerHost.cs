@@ -18,10 +18,11 @@ namespace Carrom.Server.Hosting;
 /// <summary>
 /// A running server: one silo (alone, or joining a cluster through its primary) co-hosted with the hub and
 /// the sign-in endpoint. Before it serves, it gives back the fees of the matches it was running when it
-/// last stopped, and lays out the opening boards once.
+/// last stopped, lays out the opening boards and warms the resolver's lanes.
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
+    static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
     readonly WebApplication app;
 
     ServerHost(WebApplication app, Uri url, IPEndPoint silo)
@@ -36,6 +37,8 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>This silo's own endpoint: the primary silo a second one joins.</summary>
     public IPEndPoint SiloEndpoint { get; }
     public IServiceProvider Services => app.Services;
+    /// <summary>Cancelled when the host is asked to stop (Ctrl+C, a stop signal).</summary>
+    public CancellationToken Stopping => app.Lifetime.ApplicationStopping;
     public Ledger Ledger => Services.GetRequiredService<Ledger>();
     public DesyncCounter Desyncs => Services.GetRequiredService<DesyncCounter>();
     /// <summary>How many fees this start gave back for matches the server was running when it stopped.</summary>
@@ -47,24 +50,26 @@ public sealed class ServerHost : IAsyncDisposable
         builder.WebHost.UseUrls(options.Url);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 4 * Limits.MaxMessageBytes);
         // Request logs would carry the hub's access token in their query strings: only warnings are written.
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning).AddFilter("Orleans", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning).AddFilter("Orleans", LogLevel.Warning).AddFilter("Polly", LogLevel.Warning);
+        // Players' open connections would hold a stop for the default 30 s; an interrupted match is refunded at the next start anyway.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
 
         var store = new ServerStore(options.DataDir);
         var records = new MatchRecords(store);
         var refunded = records.RefundOpen(options.SiloName);
+        var pool = new ResolverPool(options.ResolverLanes);
         var openings = new OpeningFactory();
         foreach (var seats in new[] { PLAYERS_PLAYING.TWO_PLAYER, PLAYERS_PLAYING.FOUR_PLAYER }) openings.Opening(seats, CARROM_MODE.FREESTYLE, 0);
         var newPlayer = NewPlayer.FromGame();
-        var rooms = new RoomCatalog(options.Rooms ?? builder.Configuration.GetSection("Rooms").Get<RoomConfig[]>() ?? RoomCatalog.FromGame(new ContentLoader()).All);
+        var rooms = options.Rooms is { } given ? new RoomCatalog(given) : RoomCatalog.From(builder.Configuration, new ContentLoader());
         var key = SigningKey.Load(options.SigningKey ?? builder.Configuration["Server:SigningKey"], options.DataDir);
 
         var services = builder.Services;
-        services.AddSingleton(options).AddSingleton(store).AddSingleton(records).AddSingleton(rooms).AddSingleton(newPlayer).AddSingleton(openings)
+        services.AddSingleton(options).AddSingleton(store).AddSingleton(records).AddSingleton(rooms).AddSingleton(newPlayer).AddSingleton(pool).AddSingleton(openings)
             .AddSingleton(TimeProvider.System)
             .AddSingleton(new MatchTimings(options.TwoSeatTurn, options.FourSeatTurn, options.View, options.ReconnectWindow, options.BotPauseMin, options.BotPauseMax))
             .AddSingleton<Accounts>().AddSingleton<Ledger>().AddSingleton<DesyncCounter>()
             .AddSingleton(provider => new SessionTokens(key, provider.GetRequiredService<TimeProvider>()))
-            .AddSingleton(_ => new ResolverLanes(Math.Max(1, options.ResolverLanes)))
             .AddSingleton<IMatchResolver, LaneResolver>()
             .AddSingleton<GuestSignInHandler>().AddSingleton<ClientRelay>().AddSingleton<SiloRelay>().AddSingleton<RateLimitFilter>();
         services.AddAuthentication(TokenAuthenticationHandler.SchemeName)
@@ -73,6 +78,8 @@ public sealed class ServerHost : IAsyncDisposable
         services.AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = Limits.MaxMessageBytes;
+            // A ping is never held behind the player's own shot while it resolves, so the round trip stays true.
+            hub.MaximumParallelInvocationsPerClient = 4;
             hub.AddFilter<RateLimitFilter>();
         });
         var siloPort = Port(options.SiloPort);
@@ -89,7 +96,17 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseAuthorization();
         app.MapPost(Limits.SignInPath, (GuestSignIn request, GuestSignInHandler handler) => handler.Handle(request));
         app.MapHub<GameHub>(Limits.HubPath);
-        await app.StartAsync(cancellationToken);
+        try
+        {
+            await pool.Ready.WaitAsync(cancellationToken);
+            await app.StartAsync(cancellationToken);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            pool.Dispose();
+            throw;
+        }
         return new ServerHost(app, new Uri(app.Urls.First()), new IPEndPoint(IPAddress.Loopback, siloPort)) { RefundedAtStart = refunded };
     }
 
@@ -104,7 +121,9 @@ public sealed class ServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        var pool = Services.GetRequiredService<ResolverPool>();
         await app.StopAsync();
         await app.DisposeAsync();
+        pool.Dispose();
     }
 }

@@ -39,7 +39,8 @@ public sealed record ServerOptions
     public string? SigningKey { get; init; }
     /// <summary>The rooms; null takes the "Rooms" configuration section, or else the game's own rooms.</summary>
     public IReadOnlyList<RoomConfig>? Rooms { get; init; }
-    public int ResolverLanes { get; init; } = Environment.ProcessorCount;
+    /// <summary>How many turns resolve at once; null leaves it to the resolver pool (half the cores).</summary>
+    public int? ResolverLanes { get; init; }
 
     public TimeSpan QueueTimeout(int seats) => seats == 4 ? FourSeatQueue : TwoSeatQueue;
 }

@@ -13,8 +13,8 @@ public interface IMatchResolver
 
     Task<ShotOutcome> Resolve(MatchSnapshot before, ShotCommand shot);
 
-    /// <summary>The game's own bot plays the current seat.</summary>
-    Task<PlayedShot> ResolveBot(MatchSnapshot before);
+    /// <summary>The game's own bot plays the current seat, as well as a bot of a room of this fee plays.</summary>
+    Task<PlayedShot> ResolveBot(MatchSnapshot before, long roomFee);
 
     /// <summary>The current seat lost its turn at the deadline.</summary>
     Task<ShotOutcome> PassTurn(MatchSnapshot before);

@@ -78,6 +78,30 @@ public sealed class ShotRefusalTests(SharedServer shared)
     }
 
     [Fact]
+    public async Task A_shot_after_its_turns_deadline_is_refused_and_the_turn_is_lost()
+    {
+        await using var server = await OnlineServer.StartAsync(OnlineServer.Quick() with { TwoSeatTurn = TimeSpan.FromSeconds(1.5) });
+        await using var table = await Table.SeatAsync(server.Url, OnlineServer.TwoSeatRoom, 2, autoShoot: false, seed: 75);
+        var turn = table.Start.Turn;
+        var late = table.InSeat(turn.Seat);
+        await Eventually.True(() => late.Turn?.TurnNumber == turn.TurnNumber + 1, TimeSpan.FromSeconds(10), "the deadline passing the turn");
+
+        await late.ShootAsync(turn, late.PickShot(turn));
+
+        await Eventually.True(() => !late.Rejections.IsEmpty, TimeSpan.FromSeconds(5), "the refusal");
+        Assert.Contains(late.Rejections.Single().Reason, new[] { RejectReasons.Late, RejectReasons.WrongTurn });
+        var lost = Assert.Single(late.Resolutions).Shot;
+        Assert.True(lost.TimedOut);
+        // The next turn opens from where the lost one left the board, and its player's shot is taken.
+        var next = late.Turn!;
+        Assert.Equal(lost.AfterJson, next.SnapshotJson);
+        var shooter = table.InSeat(next.Seat);
+        await shooter.ShootAsync(next, shooter.PickShot(next));
+        await Eventually.True(() => late.Resolutions.Any(r => r.Shot.TurnNumber == next.TurnNumber), TimeSpan.FromSeconds(5), "the next shot resolving");
+        Assert.False(late.Resolutions.Single(r => r.Shot.TurnNumber == next.TurnNumber).Shot.TimedOut);
+    }
+
+    [Fact]
     public async Task A_power_aim_is_taken_from_the_servers_inventory()
     {
         await using var table = await Table.SeatAsync(Server.Url, OnlineServer.TwoSeatRoom, 2, autoShoot: false, seed: 80);

@@ -6,7 +6,6 @@ namespace Carrom.Server.Tests.Matches;
 
 public sealed class ShotCheckTests
 {
-    static readonly LaneResolver Resolver = new(new OpeningFactory(), new ResolverLanes(1));
     const float Baseline = -BoardGeometry.BaselineDistance;
 
     [Theory]
@@ -26,5 +25,5 @@ public sealed class ShotCheckTests
     [InlineData(0f, Baseline, 0f, 1f, 0f, 0, RejectReasons.Pull)]
     [InlineData(0f, Baseline, 0f, 1f, 5.01f, 0, RejectReasons.Pull)]
     public void A_shot_is_checked_before_it_is_resolved(float x, float z, float aimY, float aimW, float pull, int spin, string? reason) =>
-        Assert.Equal(reason, Resolver.Check(Tables.Turn(PLAYER_INDEX.PLAYER_1), new ShotInput(x, z, aimY, aimW, pull, spin, false).ToCommand()));
+        Assert.Equal(reason, ShotChecks.Reason(Tables.Turn(PLAYER_INDEX.PLAYER_1), new ShotInput(x, z, aimY, aimW, pull, spin, false).ToCommand()));
 }

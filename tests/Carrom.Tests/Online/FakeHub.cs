@@ -16,21 +16,30 @@ public sealed class FakeHub : IGameHub
     ];
     public readonly HashSet<string> InviteCodes = ["K7Q2XD"];
     public readonly List<string> Calls = [];
+    /// <summary>The match this player still has a seat in, if any; the queues refuse such a player.</summary>
+    public MatchStart? Seated;
+    /// <summary>Runs as a code is joined, before the answer: a server that starts the match at once pushes it here.</summary>
+    public Action? OnJoin;
     /// <summary>While set, lobby calls wait on this before answering.</summary>
     public TaskCompletionSource? Hold;
 
     public Task<RoomListing[]> ListRooms() => Answer("ListRooms", () => Rooms);
 
-    public Task<QueueStatus> QuickMatch(int roomId) => Answer($"QuickMatch {roomId}", () => Queue(roomId, null));
+    public Task<QueueStatus> QuickMatch(int roomId) => Answer($"QuickMatch {roomId}", () =>
+        Seated is null ? Queue(roomId, null) : throw new InvalidOperationException("Already in a match"));
 
     public Task<QueueStatus> CreatePrivate(int roomId) => Answer($"CreatePrivate {roomId}", () => Queue(roomId, "K7Q2XD"));
 
     public Task<QueueStatus> JoinPrivate(string inviteCode) => Answer($"JoinPrivate {inviteCode}", () =>
-        InviteCodes.Contains(inviteCode) ? Queue(1, inviteCode) : throw new InvalidOperationException("no such invite code"));
+    {
+        if (!InviteCodes.Contains(inviteCode)) throw new InvalidOperationException("no such invite code");
+        OnJoin?.Invoke();
+        return Queue(1, inviteCode);
+    });
 
     public Task LeaveQueue() => Answer("LeaveQueue", () => true);
 
-    public Task<MatchStart?> Resume() => Answer("Resume", () => (MatchStart?)null);
+    public Task<MatchStart?> Resume() => Answer("Resume", () => Seated);
 
     public Task Shoot(ShootRequest request) => Answer("Shoot", () => true);
 

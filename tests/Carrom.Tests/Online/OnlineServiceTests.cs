@@ -153,6 +153,47 @@ public sealed class OnlineServiceTests : ServerLobbyTest
     }
 
     [Fact]
+    public void A_player_still_seated_in_a_match_is_taken_back_into_it_on_connecting()
+    {
+        Open(Info.scene_home);
+        service.Use(Address);
+        Hub.Seated = Start(2);
+        service.Connect();
+
+        Settle(() => app.GetSceneName() == Info.scene_game);
+        Assert.Equal("m-1", service.Match!.MatchId);
+    }
+
+    [Fact]
+    public void A_match_resumed_during_the_start_up_opens_once_home_shows()
+    {
+        service.Use(Address);
+        Hub.Seated = Start(2);
+        service.Connect();
+        Settle(() => service.Match is not null);
+        SettleAll();
+        Assert.NotEqual(Info.scene_game, app.GetSceneName());
+
+        Open(Info.scene_home);
+
+        Settle(() => app.GetSceneName() == Info.scene_game);
+    }
+
+    [Fact]
+    public void A_queue_refused_to_a_seated_player_opens_the_match_the_seat_is_in()
+    {
+        Open(Info.scene_home);
+        Connected();
+        Hub.Seated = Start(2);
+
+        service.QuickMatch(1);
+
+        Settle(() => app.GetSceneName() == Info.scene_game);
+        Assert.False(service.AwaitingMatch);
+        Assert.Equal([OnlineService.NoAnswer], failures);
+    }
+
+    [Fact]
     public void A_match_the_matching_screen_waits_for_is_left_to_it()
     {
         Open(Info.scene_home);

@@ -101,6 +101,21 @@ public sealed class TurnResolveTests : ReplayTest
         }
     }
 
+    [Theory]
+    [InlineData(PLAYERS_PLAYING.TWO_PLAYER)]
+    [InlineData(PLAYERS_PLAYING.FOUR_PLAYER)]
+    public void A_new_match_opens_on_the_first_seat_with_every_seat_a_persons_and_the_same_seed_gives_the_same_opening(PLAYERS_PLAYING seats)
+    {
+        var first = ShotResolver.FirstTurn(CARROM_MODE.FREESTYLE, seats, seed: 8);
+
+        Assert.Equal(PLAYER_INDEX.PLAYER_1, first.Current);
+        Assert.Equal(seats, first.Players);
+        Assert.Equal(19, first.Pucks.Count(p => p.Place == PuckPlace.OnBoard));
+        Assert.All(first.Seats, seat => Assert.False(seat.IsCpu || seat.IsOnline));
+        Assert.Equal(first, ShotResolver.FirstTurn(CARROM_MODE.FREESTYLE, seats, seed: 8));
+        Assert.NotEmpty(ShotResolver.Resolve(first, Break).Shot.Potted);
+    }
+
     [Fact]
     public void The_hash_is_the_same_for_the_same_snapshot_and_tells_apart_any_change()
     {

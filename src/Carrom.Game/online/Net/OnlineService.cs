@@ -27,6 +27,8 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     IOnlineLink? link;
     CancellationTokenSource? connecting;
     bool offlineChosen;
+    /// <summary>A match nobody waited for opens once home shows, so no start-up step loads a scene over it.</summary>
+    bool enterWhenHome;
 
     /// <summary>The server in use; null for none.</summary>
     public Uri? Server { get; private set; }
@@ -51,11 +53,8 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     /// <summary>A match was asked for, and the matching screen waiting for it shows its start.</summary>
     public bool AwaitingMatch { get; private set; }
 
-    /// <summary>The rooms, balance, queue or connection changed: the lobby's screens show them again.</summary>
-    public event Action? LobbyChanged;
     /// <summary>A request of the lobby failed, with the message to show.</summary>
     public event Action<string>? Failed;
-    public event Action<LinkState>? StateChanged;
     /// <summary>A match starts, or goes on after a reconnect.</summary>
     public event Action<MatchStart>? MatchStarted;
     public event Action<TurnOpened>? TurnOpened;
@@ -86,7 +85,6 @@ public sealed partial class OnlineService : Singleton<OnlineService>
             var pushes = new PushQueue(this, made);
             made.Attach(pushes, pushes.State);
         }
-        LobbyChanged?.Invoke();
     }
 
     /// <summary>Connects unless connected or on the way; then fetches the rooms. A failure says so through <see cref="Failed"/>.</summary>
@@ -95,30 +93,32 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         if (!IsReal || connecting is not null || State is LinkState.Online or LinkState.Reconnecting) return;
         var from = link!;
         var cancel = connecting = new CancellationTokenSource();
-        SetState(LinkState.Connecting);
+        void Done()
+        {
+            connecting = null;
+            cancel.Dispose();
+        }
+        State = LinkState.Connecting;
         Task attempt;
         try { attempt = from.ConnectAsync(cancel.Token); }
         catch (Exception e) { attempt = Task.FromException(e); }
         Await(attempt, from, () =>
         {
-            connecting = null;
+            Done();
             if (from.Session is { } session) SetBalance(session.Coins, session.PowerAims);
-            SetState(LinkState.Online);
+            State = LinkState.Online;
             RefreshRooms();
+            ResumeMatch();
         }, e =>
         {
-            connecting = null;
-            SetState(LinkState.Offline);
+            Done();
+            State = LinkState.Offline;
             Fail($"{Unreachable} at {Server}", e);
         });
     }
 
     /// <summary>The player chose to play offline: the simulated flow until a retry.</summary>
-    public void PlayOffline()
-    {
-        offlineChosen = true;
-        LobbyChanged?.Invoke();
-    }
+    public void PlayOffline() => offlineChosen = true;
 
     public void Retry()
     {
@@ -126,11 +126,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         Connect();
     }
 
-    public void RefreshRooms() => Request(hub => hub.ListRooms(), rooms =>
-    {
-        Rooms = rooms;
-        LobbyChanged?.Invoke();
-    }, NoAnswer);
+    public void RefreshRooms() => Request(hub => hub.ListRooms(), rooms => Rooms = rooms, NoAnswer);
 
     public void QuickMatch(int roomId) => AskForMatch(hub => hub.QuickMatch(roomId), NoAnswer);
 
@@ -148,7 +144,6 @@ public sealed partial class OnlineService : Singleton<OnlineService>
             await hub.LeaveQueue();
             return true;
         }, _ => { }, NoAnswer);
-        LobbyChanged?.Invoke();
     }
 
     /// <summary>Loads the play scene for <see cref="Match"/> as an online match with the server's room and seats.</summary>
@@ -170,8 +165,19 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         Queue = null;
         Match = null;
         Problem = null;
-        Request(ask, OnQueue, failure, () => AwaitingMatch = false);
+        Request(ask, OnQueue, failure, () =>
+        {
+            AwaitingMatch = false;
+            // A server refuses a queue to a player who still has a seat (left by a closed game, say): that match opens.
+            ResumeMatch();
+        });
     }
+
+    /// <summary>Asks for the match this player still has a seat in; one that goes on opens as a match nobody waited for.</summary>
+    void ResumeMatch() => Request(hub => hub.Resume(), start =>
+    {
+        if (start is not null) OnMatchStarted(start);
+    }, NoAnswer);
 
     void Request<T>(Func<IGameHub, Task<T>> call, Action<T> done, string failure, Action? undo = null)
     {
@@ -223,6 +229,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         Coins = null;
         Match = null;
         AwaitingMatch = false;
+        enterWhenHome = false;
     }
 
     protected override void OnDestroy()
@@ -233,23 +240,14 @@ public sealed partial class OnlineService : Singleton<OnlineService>
 
     internal bool IsCurrent(IOnlineLink from) => link == from;
 
-    void SetState(LinkState state)
-    {
-        if (state == State) return;
-        State = state;
-        StateChanged?.Invoke(state);
-        LobbyChanged?.Invoke();
-    }
-
     void SetBalance(long coins, int powerAims)
     {
         Coins = coins;
         PowerAims = powerAims;
-        LobbyChanged?.Invoke();
     }
 
     // The pushes, on the main thread (see PushQueue).
-    internal void OnState(LinkState state) => SetState(state);
+    internal void OnState(LinkState state) => State = state;
     internal void OnBalance(long coins, int powerAims) => SetBalance(coins, powerAims);
 
     internal void OnQueue(QueueStatus status)
@@ -257,7 +255,6 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         // A late queue report after leaving, or after the match began, changes nothing.
         if (!AwaitingMatch) return;
         Queue = status;
-        LobbyChanged?.Invoke();
     }
 
     internal void OnMatchStarted(MatchStart start)
@@ -267,8 +264,15 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         var awaited = AwaitingMatch;
         AwaitingMatch = false;
         MatchStarted?.Invoke(start);
-        // A match nobody is waiting for on screen (resumed after a restart, or begun just as the player left the queue) opens at once.
-        if (!awaited && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) EnterMatch();
+        // A match nobody is waiting for on screen (resumed after a restart, or begun just as the player left the queue) opens from home.
+        if (!awaited && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) enterWhenHome = true;
+    }
+
+    protected override void Update()
+    {
+        if (!enterWhenHome || SceneManager.activeSceneName != InfoMaster.Instance?.scene_home || AppController.Instance?.isLoadScene == true) return;
+        enterWhenHome = false;
+        EnterMatch();
     }
 
     internal void OnTurnOpened(TurnOpened turn) => TurnOpened?.Invoke(turn);

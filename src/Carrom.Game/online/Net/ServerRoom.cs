@@ -2,7 +2,10 @@ using Carrom.Protocol;
 
 namespace Carrom.Game.Online.Net;
 
-/// <summary>A server's room as the screens show it: the server's name, fee and prize, in the look of the game's own room of that number.</summary>
+/// <summary>
+/// A server's room as the screens show it: the server's name, fee and prize, in the look of the game's own
+/// room of that name (a server may offer one room with two and with four seats), else of that number.
+/// </summary>
 public static class ServerRoom
 {
     static IReadOnlyList<RoomInfo>? authored;
@@ -26,7 +29,7 @@ public static class ServerRoom
     static RoomInfo Styled(int roomId, string name, long fee, long prize)
     {
         var looks = Authored;
-        var look = looks.FirstOrDefault(r => r.roomId == roomId) ?? looks[Math.Abs(roomId % looks.Count)];
+        var look = looks.FirstOrDefault(r => r.roomName == name) ?? looks.FirstOrDefault(r => r.roomId == roomId) ?? looks[Math.Abs(roomId % looks.Count)];
         return look with { roomId = roomId, roomName = name, roomCost = Coins(fee), roomPrize = Coins(prize) };
     }
 
