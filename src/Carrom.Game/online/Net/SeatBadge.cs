@@ -31,7 +31,8 @@ public sealed class SeatBadge : Behaviour
         var badge = tag.gameObject.AddComponent<SeatBadge>();
         Fill(tag, Palette.Shadow.WithAlpha(0.85f), 26f, takesPointer: false);
         badge.card = card;
-        badge.text = Text(Stretch(tag, "Text"), "", 32, Palette.Gold, FontWeight.Bold);
+        // A narrow four-seat card still fits "reconnecting 60s".
+        badge.text = Text(Stretch(tag, "Text"), "", width < 280f ? 26 : 32, Palette.Gold, FontWeight.Bold);
         badge.text.wrap = false;
         tag.gameObject.SetActive(false);
         return badge;
