@@ -75,8 +75,8 @@ public sealed class GameHub(IGrainFactory grains, SiloRelay relay, RoomCatalog r
     {
         var me = accounts.Find(AccountId) ?? throw new HubException("Unknown player");
         var room = rooms.Find(roomId) ?? throw new HubException("No such room");
-        if (ledger.Balance(me.Id) < room.Fee) throw new HubException("Not enough coins...");
-        if (await Player.CurrentMatch() is not null) throw new HubException("Already in a match");
+        if (ledger.Balance(me.Id) < room.Fee) throw new HubException(Refusals.NotEnoughCoins);
+        if (await Player.CurrentMatch() is not null) throw new HubException(Refusals.AlreadyInMatch);
         try { return await Player.Enqueue(new QueuePlace(roomId, code, opening), new Contender(me.Id, me.Name, me.Avatar, relay.Reference)); }
         catch (InvalidOperationException e) { throw new HubException(e.Message); }
     }

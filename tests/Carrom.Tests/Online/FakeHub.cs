@@ -26,7 +26,7 @@ public sealed class FakeHub : IGameHub
     public Task<RoomListing[]> ListRooms() => Answer("ListRooms", () => Rooms);
 
     public Task<QueueStatus> QuickMatch(int roomId) => Answer($"QuickMatch {roomId}", () =>
-        Seated is null ? Queue(roomId, null) : throw new InvalidOperationException("Already in a match"));
+        Seated is null ? Queue(roomId, null) : throw new InvalidOperationException(Refusals.AlreadyInMatch));
 
     public Task<QueueStatus> CreatePrivate(int roomId) => Answer($"CreatePrivate {roomId}", () => Queue(roomId, "K7Q2XD"));
 

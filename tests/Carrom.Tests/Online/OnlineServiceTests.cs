@@ -190,7 +190,29 @@ public sealed class OnlineServiceTests : ServerLobbyTest
 
         Settle(() => app.GetSceneName() == Info.scene_game);
         Assert.False(service.AwaitingMatch);
-        Assert.Equal([OnlineService.NoAnswer], failures);
+        Assert.Equal([OnlineService.StillSeated], failures);
+    }
+
+    [Fact]
+    public void A_match_waiting_for_home_opens_at_its_newest_turn_and_not_at_all_once_it_has_ended()
+    {
+        service.Use(Address);
+        Hub.Seated = Start(2);
+        service.Connect();
+        Settle(() => service.Match is not null);
+
+        Link.Pushes.TurnOpened(new TurnOpened("m-1", 7, 2, 30, "{}"));
+        Link.Pushes.TurnOpened(new TurnOpened("m-other", 9, 0, 30, "{}"));
+        Settle(() => service.Match!.Turn.TurnNumber == 7);
+        SettleAll();
+        Assert.Equal(7, service.Match!.Turn.TurnNumber);
+
+        Link.Pushes.MatchEnded(new MatchEnded("m-1", [2, 0], [0], 0, 4000, ""));
+        SettleAll();
+        Open(Info.scene_home);
+        SettleAll();
+
+        Assert.Equal(Info.scene_home, app.GetSceneName());
     }
 
     [Fact]

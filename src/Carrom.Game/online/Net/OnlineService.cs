@@ -16,7 +16,7 @@ namespace Carrom.Game.Online.Net;
 public sealed partial class OnlineService : Singleton<OnlineService>
 {
     public const string Unreachable = "Cannot reach the server", NoAnswer = "The server did not answer; try again",
-        UnknownCode = "No match has that invite code";
+        UnknownCode = "No match has that invite code", StillSeated = "You still have a seat in a match";
 
     protected override bool Persistent => true;
 
@@ -190,7 +190,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         {
             undo?.Invoke();
             // A request lost with the connection is the connection's failure, not the request's.
-            Fail(State == LinkState.Online ? failure : Unreachable, e);
+            Fail(State == LinkState.Online ? Refused(e) ?? failure : Unreachable, e);
         });
     }
 
@@ -202,6 +202,12 @@ public sealed partial class OnlineService : Singleton<OnlineService>
             if (finished.IsCompletedSuccessfully) done();
             else failed(finished.Exception?.GetBaseException() ?? new OperationCanceledException());
         }), TaskScheduler.Default);
+
+    /// <summary>The server's own reason for turning a request away, in the game's words; null for any other failure.</summary>
+    static string? Refused(Exception e) =>
+        Says(e, Refusals.AlreadyInMatch) ? StillSeated : Says(e, Refusals.NotEnoughCoins) ? RoomCard.NotEnoughCoins : null;
+
+    static bool Says(Exception e, string refusal) => e.Message.Contains(refusal, StringComparison.OrdinalIgnoreCase);
 
     void Fail(string message, Exception e)
     {
@@ -275,10 +281,21 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         EnterMatch();
     }
 
-    internal void OnTurnOpened(TurnOpened turn) => TurnOpened?.Invoke(turn);
+    internal void OnTurnOpened(TurnOpened turn)
+    {
+        // The newest turn, so a play scene built later (a match entered from home) opens where the match is now.
+        if (Match is { } match && match.MatchId == turn.MatchId) Match = match with { Turn = turn };
+        TurnOpened?.Invoke(turn);
+    }
+
     internal void OnShotResolved(ShotResolved shot) => ShotResolved?.Invoke(shot);
     internal void OnShotRejected(ShotRejected rejection) => ShotRejected?.Invoke(rejection);
     internal void OnSeatChanged(SeatStatus status) => SeatChanged?.Invoke(status);
     internal void OnChatRelayed(ChatRelayed line) => ChatRelayed?.Invoke(line);
-    internal void OnMatchEnded(MatchEnded end) => MatchEnded?.Invoke(end);
+    internal void OnMatchEnded(MatchEnded end)
+    {
+        // A match that ends before it was entered is not opened any more.
+        if (Match?.MatchId == end.MatchId && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) enterWhenHome = false;
+        MatchEnded?.Invoke(end);
+    }
 }

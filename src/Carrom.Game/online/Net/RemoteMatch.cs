@@ -1,5 +1,6 @@
 using Carrom.Game.Board;
 using Carrom.Game.Bots;
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Game.Replay;
 using Carrom.Platform.Diagnostics;
@@ -58,6 +59,8 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         match.hub = hub;
         match.seats = new ViewerSeats(start.Seats.Select(seat => seat.Seat), start.YourSeat);
         MatchSeats.Apply(start, match.seats);
+        // Before the scene wakes, so the guide is sized for the server's striker too.
+        PlayWith(MatchSnapshot.FromJson(start.Turn.SnapshotJson));
         match.inbox.Enqueue((start.Turn, Now));
         return match;
     }
@@ -96,6 +99,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
             online.ChatRelayed -= Receive;
             online.MatchEnded -= Receive;
         }
+        EquippedStriker.FromServer = null;
         base.OnDestroy();
     }
 
@@ -177,11 +181,15 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     /// <summary>Puts a turn's snapshot on the board and opens its turn.</summary>
     static void PutBack(MatchSnapshot snapshot)
     {
+        PlayWith(snapshot);
         SnapshotLoader.Load(snapshot);
         SnapshotLoader.OpenTurn();
         ShotRecorder.Instance?.Begin(snapshot);
         GameManager.Instance!.isGamePaused = false;
     }
+
+    /// <summary>Every seat plays with the striker the server's snapshot names, never the local inventory's.</summary>
+    static void PlayWith(MatchSnapshot snapshot) => EquippedStriker.FromServer = (snapshot.StrikerPower, snapshot.GuideAim);
 
     // With the person's seat handed to the computer, it plays the turns the server gives it.
     static void PlayForThePerson(PlayerController seat)

@@ -47,11 +47,18 @@ public abstract class RemoteMatchTest : ReplayTest
     protected static ShotResolved Resolved(int number, int seat, ShotCommand shot, MatchSnapshot after, bool timedOut = false) =>
         new(MatchId, number, seat, ShotWire.ToInput(shot), timedOut, after.Hash(), after.ToJson());
 
-    /// <summary>Opens the play scene for the match and runs it until the server's first turn is open.</summary>
-    protected void OpenReal(MatchStart start)
+    /// <summary>Opens the play scene for the match (after <paramref name="local"/> sets up the device's own things) and runs it until the server's first turn is open.</summary>
+    protected void OpenReal(MatchStart start, Action? local = null)
     {
         GameData.LessonDone = true;
-        var runner = new BotMatchRunner(host) { opened = () => remote = RemoteMatch.Open(GameManager.Instance!.gameObject, start, hub) };
+        var runner = new BotMatchRunner(host)
+        {
+            opened = () =>
+            {
+                local?.Invoke();
+                remote = RemoteMatch.Open(GameManager.Instance!.gameObject, start, hub);
+            },
+        };
         runner.Open(GAME_TYPE.ONLINE, start.Seats.Length == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, 5);
         RunToTurn(1);
     }
@@ -73,4 +80,15 @@ public abstract class RemoteMatchTest : ReplayTest
     static string PlainZeros(string json) => json.Replace(":-0,", ":0,").Replace(":-0}", ":0}");
 
     protected static PlayerController Seat(PLAYER_INDEX local) => PlayerManager.Instance!.playersList[(int)local - 1];
+
+    /// <summary>The person's shot, let go through the seat's own controls; the server's answers are handed over as it flies.</summary>
+    protected void Play(ShotCommand shot, ShotResolved? answer = null, TurnOpened? next = null)
+    {
+        host.Seconds(0.3f);
+        Assert.True(RemoteSeatDriver.Play(shot), "the seat could not shoot");
+        // A server nearby answers before the stick has even struck.
+        host.Frame();
+        if (answer is not null) remote.Receive(answer);
+        if (next is not null) remote.Receive(next);
+    }
 }

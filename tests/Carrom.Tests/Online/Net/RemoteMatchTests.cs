@@ -136,15 +136,4 @@ public sealed class RemoteMatchTests : RemoteMatchTest
         Assert.Equal(after.Hash(), Assert.Single(hub.Hashes).Hash);
         Assert.Equal(Expected(after), BoardAsServerKeepsIt(after));
     }
-
-    /// <summary>The person's shot, let go through the seat's own controls; the server's answers are handed over as it flies.</summary>
-    void Play(ShotCommand shot, ShotResolved? answer = null, TurnOpened? next = null)
-    {
-        host.Seconds(0.3f);
-        Assert.True(RemoteSeatDriver.Play(shot), "the seat could not shoot");
-        // A server nearby answers before the stick has even struck.
-        host.Frame();
-        if (answer is not null) remote.Receive(answer);
-        if (next is not null) remote.Receive(next);
-    }
 }
