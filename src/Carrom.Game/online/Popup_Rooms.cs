@@ -135,7 +135,7 @@ public sealed class Popup_Rooms : PopupBase
         statusText.text = server.State switch
         {
             LinkState.Offline => OnlineService.Unreachable,
-            LinkState.Online when server.Rooms.Count == 0 => LoadingRooms,
+            LinkState.Online when !server.RoomsKnown => LoadingRooms,
             LinkState.Online when serverCards.Count == 0 => $"No rooms for {SeatsWanted} players on this server",
             LinkState.Online => "",
             _ => Connecting,

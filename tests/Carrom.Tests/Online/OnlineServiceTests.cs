@@ -215,6 +215,30 @@ public sealed class OnlineServiceTests : ServerLobbyTest
         Assert.Equal(Info.scene_home, app.GetSceneName());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_online_while_queued_the_queue_is_asked_for_again_or_the_match_begun_meanwhile_is_taken_up(bool begunMeanwhile)
+    {
+        Open(Info.scene_home);
+        Connected();
+        service.QuickMatch(1);
+        Settle(() => service.Queue is not null);
+
+        Link.Report(LinkState.Reconnecting);
+        if (begunMeanwhile) Hub.Seated = Start(2);
+        Link.Report(LinkState.Online);
+        SettleAll();
+
+        int Asked() { lock (Hub.Calls) return Hub.Calls.Count(call => call == "QuickMatch 1"); }
+        Assert.Equal(begunMeanwhile ? 1 : 2, Asked());
+        Assert.Equal(!begunMeanwhile, service.AwaitingMatch);
+        Assert.Equal(begunMeanwhile ? "m-1" : null, service.Match?.MatchId);
+        // The matching screen shows the start; nothing loads behind its back.
+        Assert.Equal(Info.scene_home, app.GetSceneName());
+        Assert.Empty(failures);
+    }
+
     [Fact]
     public void A_match_the_matching_screen_waits_for_is_left_to_it()
     {

@@ -69,6 +69,20 @@ public sealed class ServerRoomsTests : ServerLobbyTest
     }
 
     [Fact]
+    public void A_server_with_no_rooms_says_so_rather_than_loading_for_ever()
+    {
+        LocalStorage.getInstance().players_Playing = PLAYERS_PLAYING.TWO_PLAYER;
+        service.Use(Address);
+        Hub.Rooms = [];
+
+        CtrHome.Instance!.Click_Rooms();
+        Settle(() => { lock (Hub.Calls) return Hub.Calls.Contains("ListRooms"); });
+        SettleAll();
+
+        Assert.Equal("No rooms for 2 players on this server", Rooms.statusText.text);
+    }
+
+    [Fact]
     public void Opening_the_online_set_up_reaches_the_server()
     {
         service.Use(Address);

@@ -29,6 +29,8 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     bool offlineChosen;
     /// <summary>A match nobody waited for opens once home shows, so no start-up step loads a scene over it.</summary>
     bool enterWhenHome;
+    /// <summary>The last queue asked for, to ask again when the connection comes back: the server lets the place go with it.</summary>
+    (Func<IGameHub, Task<QueueStatus>> ask, string failure)? asked;
 
     /// <summary>The server in use; null for none.</summary>
     public Uri? Server { get; private set; }
@@ -44,6 +46,8 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     /// <summary>The match this player has a seat in; set when its start arrives, before the play scene loads.</summary>
     public MatchStart? Match { get; private set; }
     public IReadOnlyList<RoomListing> Rooms { get; private set; } = [];
+    /// <summary>The server has answered with its rooms (it may have none).</summary>
+    public bool RoomsKnown { get; private set; }
     public QueueStatus? Queue { get; private set; }
     /// <summary>The online balance the server keeps; null until it is known. The local wallet is another thing.</summary>
     public long? Coins { get; private set; }
@@ -126,7 +130,11 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         Connect();
     }
 
-    public void RefreshRooms() => Request(hub => hub.ListRooms(), rooms => Rooms = rooms, NoAnswer);
+    public void RefreshRooms() => Request(hub => hub.ListRooms(), rooms =>
+    {
+        Rooms = rooms;
+        RoomsKnown = true;
+    }, NoAnswer);
 
     public void QuickMatch(int roomId) => AskForMatch(hub => hub.QuickMatch(roomId), NoAnswer);
 
@@ -161,6 +169,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     void AskForMatch(Func<IGameHub, Task<QueueStatus>> ask, string failure)
     {
         if (!IsReal) return;
+        asked = (ask, failure);
         AwaitingMatch = true;
         Queue = null;
         Match = null;
@@ -231,10 +240,12 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         offlineChosen = false;
         State = LinkState.Offline;
         Rooms = [];
+        RoomsKnown = false;
         Queue = null;
         Coins = null;
         Match = null;
         AwaitingMatch = false;
+        asked = null;
         enterWhenHome = false;
     }
 
@@ -253,7 +264,19 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     }
 
     // The pushes, on the main thread (see PushQueue).
-    internal void OnState(LinkState state) => State = state;
+    internal void OnState(LinkState state)
+    {
+        var back = State == LinkState.Reconnecting && state == LinkState.Online;
+        State = state;
+        if (back && AwaitingMatch) RequeueOrResume();
+    }
+
+    /// <summary>Back online while queued: a match begun meanwhile is taken up, else the same queue is asked for again.</summary>
+    void RequeueOrResume() => Request(hub => hub.Resume(), start =>
+    {
+        if (start is not null) OnMatchStarted(start);
+        else if (AwaitingMatch && asked is var (ask, failure)) AskForMatch(ask, failure);
+    }, NoAnswer);
     internal void OnBalance(long coins, int powerAims) => SetBalance(coins, powerAims);
 
     internal void OnQueue(QueueStatus status)
@@ -265,13 +288,15 @@ public sealed partial class OnlineService : Singleton<OnlineService>
 
     internal void OnMatchStarted(MatchStart start)
     {
+        // Told again (the connection's own resume, and ours): nothing new to open.
+        var known = Match?.MatchId == start.MatchId;
         Match = start;
         Queue = null;
         var awaited = AwaitingMatch;
         AwaitingMatch = false;
         MatchStarted?.Invoke(start);
         // A match nobody is waiting for on screen (resumed after a restart, or begun just as the player left the queue) opens from home.
-        if (!awaited && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) enterWhenHome = true;
+        if (!awaited && !known && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) enterWhenHome = true;
     }
 
     protected override void Update()
