@@ -26,8 +26,9 @@ public class FloorTests
         // Online play's screens are built and shown like the shell's own.
         { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Online.Net Profile" },
         // The link to a game server loads the play scene for the match it started, in the look of the game's rooms;
-        // a match the server keeps drives the board through the snapshots and the seats' own controls.
-        { "Online.Net", $"{Floors} App App.Building Art.Ui Board Bots Match Online Profile Replay" },
+        // a match the server keeps drives the board through the snapshots and the seats' own controls, and plays
+        // every seat with the striker its snapshots name.
+        { "Online.Net", $"{Floors} App App.Building Art.Ui Board Bots Economy Match Online Profile Replay" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },

@@ -239,6 +239,25 @@ public sealed class OnlineServiceTests : ServerLobbyTest
         Assert.Empty(failures);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_online_the_match_is_said_gone_only_when_the_server_holds_the_seat_no_more(bool kept)
+    {
+        Connected();
+        Link.Pushes.MatchStarted(Start(2));
+        Settle(() => service.Match is not null);
+        var gone = new List<string>();
+        service.MatchGone += gone.Add;
+
+        Link.Report(LinkState.Reconnecting);
+        Hub.Seated = kept ? Start(2) : null;
+        Link.Report(LinkState.Online);
+        SettleAll();
+
+        Assert.Equal(kept ? [] : ["m-1"], gone);
+    }
+
     [Fact]
     public void A_match_the_matching_screen_waits_for_is_left_to_it()
     {

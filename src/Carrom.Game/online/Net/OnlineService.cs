@@ -67,6 +67,8 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     public event Action<SeatStatus>? SeatChanged;
     public event Action<ChatRelayed>? ChatRelayed;
     public event Action<MatchEnded>? MatchEnded;
+    /// <summary>Back online, the server holds no seat for this player in the match any more (restarted, or the seat forfeited).</summary>
+    public event Action<string>? MatchGone;
 
     /// <summary>Made once at start-up: plays through the server set (none on an offline run), connecting at once.</summary>
     public static OnlineService Create(bool offline)
@@ -269,7 +271,13 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         var back = State == LinkState.Reconnecting && state == LinkState.Online;
         State = state;
         if (back && AwaitingMatch) RequeueOrResume();
+        else if (back && Match is { } playing) CheckSeatKept(playing);
     }
+
+    void CheckSeatKept(MatchStart playing) => Request(hub => hub.Resume(), start =>
+    {
+        if (start is null && Match == playing) MatchGone?.Invoke(playing.MatchId);
+    }, NoAnswer);
 
     /// <summary>Back online while queued: a match begun meanwhile is taken up, else the same queue is asked for again.</summary>
     void RequeueOrResume() => Request(hub => hub.Resume(), start =>

@@ -1,3 +1,4 @@
+using Carrom.Game.App;
 using Carrom.Game.Board;
 using Carrom.Game.Bots;
 using Carrom.Game.Economy;
@@ -20,6 +21,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
 {
     /// <summary>A remote shot is let go this long after its turn's snapshot is put back, as the server's resolver does.</summary>
     public const float SettleSeconds = 0.6f;
+    public const string GoneText = "This match is over on the server";
 
     enum Phase { Starting, Waiting, Open, Shooting, Over }
 
@@ -85,6 +87,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         online.SeatChanged += Receive;
         online.ChatRelayed += Receive;
         online.MatchEnded += Receive;
+        online.MatchGone += Gone;
     }
 
     protected override void OnDestroy()
@@ -98,6 +101,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
             online.SeatChanged -= Receive;
             online.ChatRelayed -= Receive;
             online.MatchEnded -= Receive;
+            online.MatchGone -= Gone;
         }
         EquippedStriker.FromServer = null;
         base.OnDestroy();
@@ -343,6 +347,17 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         foreach (var info in again.Seats.Where(info => info.IsBot)) Badge(info.Seat)?.Show(SeatConnection.Bot, 0);
         Board.SetUI();
         return OpenTurn(again.Turn, arrived);
+    }
+
+    /// <summary>The server no longer keeps this match for the person (it was restarted, or the seat forfeited while away): say so and go home.</summary>
+    public void Gone(string matchId)
+    {
+        if (matchId != start.MatchId || phase == Phase.Over) return;
+        CancelInvoke(LetGo);
+        phase = Phase.Over;
+        HoldTurn();
+        LoadingManager.Instance?.SetToast(GoneText, 3f);
+        AppController.Instance?.LoadScene(InfoMaster.Instance!.scene_home, false);
     }
 
     bool End(MatchEnded end)
