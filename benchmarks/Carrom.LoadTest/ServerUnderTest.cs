@@ -31,7 +31,7 @@ sealed class ServerUnderTest : IAsyncDisposable
     /// <summary>Client hashes the server found different from its own snapshot, and all it was sent; unknown for a separate server.</summary>
     public (long desyncs, long reports)? Desyncs => host is null ? null : (host.Desyncs.Desyncs, host.Desyncs.Reports);
 
-    public static async Task<ServerUnderTest> StartAsync(bool separate)
+    public static async Task<ServerUnderTest> StartAsync(bool separate, IReadOnlyList<string> environment)
     {
         var dataDir = Directory.CreateTempSubdirectory("carrom-load-").FullName;
         if (!separate)
@@ -46,6 +46,9 @@ sealed class ServerUnderTest : IAsyncDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        foreach (var setting in environment)
+            if (setting.Split('=', 2) is [var name, var value]) start.Environment[name] = value;
+            else throw new ArgumentException($"a server setting is NAME=VALUE, not {setting}");
         var process = Process.Start(start) ?? throw new InvalidOperationException("the server did not start");
         // It says where it listens once it serves; what it logs after that is read and let go, so it never waits on a full pipe.
         while (await process.StandardOutput.ReadLineAsync() is { } line)
