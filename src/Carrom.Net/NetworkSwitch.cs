@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections.Client;
 
@@ -5,10 +6,14 @@ namespace Carrom.Net;
 
 /// <summary>
 /// Opens the link's web sockets (with the session token as the bearer token) and keeps the open one, so a
-/// test can cut it without a goodbye, as a lost network does, and keep the network away for a while.
+/// test can cut it without a goodbye, as a lost network does, and keep the network away for a while. A
+/// token the server turns away is reported, so the next try signs in afresh.
 /// </summary>
-sealed class NetworkSwitch(Func<Task<string>> token)
+sealed class NetworkSwitch(Func<Task<string>> token, Action tokenRefused)
 {
+    /// <summary>A socket that has not opened by then (a network that swallows packets) is given up, and the next try made.</summary>
+    static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(10);
+
     ClientWebSocket? socket;
     long downUntilTicks;
     int opened;
@@ -27,13 +32,17 @@ sealed class NetworkSwitch(Func<Task<string>> token)
     {
         ThrowIfDown();
         var next = new ClientWebSocket();
+        next.Options.CollectHttpResponseDetails = true;
         try
         {
             next.Options.SetRequestHeader("Authorization", "Bearer " + await token().ConfigureAwait(false));
-            await next.ConnectAsync(context.Uri, cancellationToken).ConfigureAwait(false);
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+            limit.CancelAfter(OpenLimit);
+            await next.ConnectAsync(context.Uri, limit.Token).ConfigureAwait(false);
         }
         catch
         {
+            if (next.HttpStatusCode == HttpStatusCode.Unauthorized) tokenRefused();
             next.Dispose();
             throw;
         }

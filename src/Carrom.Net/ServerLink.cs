@@ -24,13 +24,15 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
     readonly IGuestIdentity identity;
     readonly string name;
     readonly int avatar;
-    readonly HttpClient http = new();
+    // A server that does not answer at all is given up on in a time a player would wait, not the default's 100 s.
+    readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(15) };
     readonly HubConnection connection;
     readonly NetworkSwitch network;
     readonly RoundTripMeter meter = new();
     readonly SemaphoreSlim signingIn = new(1, 1);
     readonly CancellationTokenSource life = new();
     volatile GuestSession? session;
+    Task? pinging;
     int state;
 
     public ServerLink(Uri server, IGuestIdentity identity, string name, int avatar)
@@ -39,7 +41,8 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
         this.identity = identity;
         this.name = name;
         this.avatar = avatar;
-        network = new NetworkSwitch(TokenAsync);
+        // A server that no longer knows the token (its key changed, or it forgot the session) gets a fresh sign-in.
+        network = new NetworkSwitch(TokenAsync, () => session = null);
         connection = new HubConnectionBuilder()
             .WithUrl(Endpoint(Limits.HubPath), HttpTransportType.WebSockets, options =>
             {
@@ -98,7 +101,8 @@ public sealed class ServerLink : IGameClient, IAsyncDisposable
             throw;
         }
         SetState(LinkState.Online);
-        _ = PingLoopAsync(life.Token);
+        // One ping loop for the link's life: it skips its beat while the link is not online.
+        pinging ??= PingLoopAsync(life.Token);
     }
 
     /// <summary>Cuts the connection with no goodbye, as a lost network does; the link then comes back by itself.</summary>

@@ -6,6 +6,7 @@ using Carrom.Game.Economy;
 using Carrom.Game.Levels;
 using Carrom.Game.Profile;
 using Carrom.Game.Match;
+using Carrom.Game.Online.Net;
 using Carrom.Platform.Diagnostics;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Services;
@@ -34,9 +35,12 @@ public static class GameBoot
         try
         {
             Prefs.Use(session.Store);
+            StoreToOwner.Apply(DataFolder.Location);
             services = CloudServices.Open(options.CloudFile, options.CloudUser);
             CreatePersistentControllers();
             services.Connect();
+            ServerAddress.CommandLine = options.Server;
+            OnlineService.Create(options.Offline);
         }
         catch
         {

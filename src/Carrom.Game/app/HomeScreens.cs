@@ -22,6 +22,7 @@ public static class HomeScreens
         ("bonus", home => home.Click_DailyRewards()),
         ("spin", home => home.Click_SpinWheel()),
         ("side-menu", _ => AppController.Instance?.commonUI.panelSideMenu.Show()),
+        ("settings", _ => AppController.Instance?.commonUI.panelSettings.Show()),
         ("shop", home => home.Click_Shop()),
         ("shop-strikers", _ => Shop(ITEM_TYPE.STRIKER)),
         ("shop-pucks", _ => Shop(ITEM_TYPE.PUCKS)),

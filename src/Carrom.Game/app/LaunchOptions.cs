@@ -1,5 +1,6 @@
 using System.Globalization;
 using Carrom.Game.Match;
+using Carrom.Game.Online.Net;
 
 namespace Carrom.Game.App;
 
@@ -39,6 +40,8 @@ public sealed record LaunchOptions
     public bool DebugLog { get; init; }
     /// <summary>Start as if the internet could not be reached.</summary>
     public bool Offline { get; init; }
+    /// <summary>The game server to play online through, for this run; it wins over the one saved in settings.</summary>
+    public Uri? Server { get; init; }
 
     // Longer than any folder the operating system can create.
     const int MaxPathLength = 4096, MaxNameLength = 255;
@@ -64,7 +67,8 @@ public sealed record LaunchOptions
           --open NAME         open home with a screen on top: {string.Join(", ", HomeScreens.Names)};
                               or an online match with: {string.Join(", ", MatchScreens.Names)}
           --debug-log         log the developers' chatter (bot reasoning) too; level test buttons in challenges
-          --offline           start as if the internet could not be reached
+          --offline           start as if the internet could not be reached (online play is simulated)
+          --server URL        play online through the game server at URL (http or https)
           --icon PATH         save the game's icon as a PNG at PATH and quit
           --version           show the version and quit
           --help              show this text
@@ -99,6 +103,7 @@ public sealed record LaunchOptions
                 "--open" => options with { Open = Screen(Value()) },
                 "--debug-log" => options with { DebugLog = true },
                 "--offline" => options with { Offline = true },
+                "--server" => options with { Server = ServerUrl(Value()) },
                 "--icon" => options with { Icon = NotEmpty(flag, Value()) },
                 "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => throw new UsageException(null),
@@ -167,6 +172,11 @@ public sealed record LaunchOptions
             throw new UsageException($"{flag}: the path is too long");
         return value;
     }
+
+    static Uri ServerUrl(string value) =>
+        ServerAddress.TryParse(value, out var server, out var problem) && server is not null
+            ? server
+            : throw new UsageException($"--server: {problem ?? ServerAddress.NotWebAddress}");
 
     static string NotEmpty(string flag, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{flag} needs a value") : value;

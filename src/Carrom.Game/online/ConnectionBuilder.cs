@@ -24,23 +24,26 @@ public static class ConnectionBuilder
         checker.toastText = Text(Place(toast, "Text", Centre, Vector2.Zero, new Vector2(720, 60)), "", 38, Palette.Cream, FontWeight.Bold);
         checker.toastBg = toast.gameObject;
 
-        var offline = Overlay(root, "DisconnectedView", "YOU ARE OFFLINE", "Connect to the internet to keep playing.");
+        var offline = Overlay(root, "DisconnectedView", DisconnectedChecker.OfflineTitle, DisconnectedChecker.OfflineLine);
+        (checker.disconnectedTitle, checker.disconnectedLine) = (offline.title, offline.line);
         TextButton(offline.card, "Retry", Bottom, new Vector2(0, 280), new Vector2(520, 130), Palette.Green, "RETRY", 54, checker.retryConnection);
         TextButton(offline.card, "PlayOffline", Bottom, new Vector2(0, 120), new Vector2(520, 120), Palette.Hardwood, "PLAY OFFLINE", 46, checker.playOfflineAction);
         checker.disconnectedView = offline.view;
-        checker.connectingView = Overlay(root, "ConnectingView", "CONNECTING...", "Looking for the internet.").view;
+        var connecting = Overlay(root, "ConnectingView", DisconnectedChecker.ConnectingTitle, DisconnectedChecker.ConnectingLine);
+        (checker.connectingView, checker.connectingTitle, checker.connectingLine) = (connecting.view, connecting.title, connecting.line);
         return checker;
     }
 
-    static (Platform.Scenes.SceneObject view, RectTransform card) Overlay(RectTransform root, string name, string heading, string line)
+    static (Platform.Scenes.SceneObject view, RectTransform card, Label title, Label line) Overlay(RectTransform root, string name, string heading, string line)
     {
         var view = Stretch(root, name, active: false);
         Dim(view, 0.7f).color = Color.White;
-        var card = Place(view, "Card", Centre, Vector2.Zero, new Vector2(820, 720));
+        var card = Place(view, "Card", Centre, Vector2.Zero, new Vector2(820, 760));
         Picture(card, UiArt.Card, takesPointer: true);
         Picture(Place(card, "Icon", Top, new Vector2(0, -130), new Vector2(140, 140)), UiArt.WifiOff, Palette.Ink);
-        Text(Place(card, "Title", Top, new Vector2(0, -270), new Vector2(740, 80)), heading, 60, Palette.Ink, FontWeight.Bold).wrap = false;
-        Text(Place(card, "Line", Top, new Vector2(0, -360), new Vector2(700, 90)), line, 36, Palette.InkSoft, FontWeight.Medium);
-        return (view.gameObject, card);
+        var title = Text(Place(card, "Title", Top, new Vector2(0, -270), new Vector2(760, 80)), heading, 56, Palette.Ink, FontWeight.Bold);
+        title.wrap = false;
+        var words = Text(Place(card, "Line", Top, new Vector2(0, -345), new Vector2(740, 70)), line, 34, Palette.InkSoft, FontWeight.Medium);
+        return (view.gameObject, card, title, words);
     }
 }

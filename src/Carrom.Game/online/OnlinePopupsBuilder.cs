@@ -20,6 +20,7 @@ public static class OnlinePopupsBuilder
     {
         var opponent = Opponent(root);
         var rooms = Rooms(root, opponent);
+        rooms.popupJoinCode = JoinCode(root, rooms);
         var online = Online(root, rooms);
         rooms.popupOnline = online;
         var choice = Choice(root, online);
@@ -96,9 +97,54 @@ public static class OnlinePopupsBuilder
     {
         var (rooms, card) = Frame<Popup_Rooms>(root, "Popup_Rooms", new Vector2(960, 1500), "ROOMS");
         IconButton(card, "Back", TopLeft, new Vector2(70, -70), 96, Palette.Hardwood, UiArt.Back, rooms.Click_Home);
+        rooms.popupOpponent = opponent;
         rooms.roomInfoList = RoomList.Load(Content).ToArray();
         rooms.roomCardsList = rooms.roomInfoList.Select((_, k) => RoomCardView(card, k, rooms, opponent)).ToArray();
+        ServerParts(card, rooms, opponent);
         return rooms;
+    }
+
+    /// <summary>What a server's list adds: the online balance, a status line, its own cards and the private-match buttons.</summary>
+    static void ServerParts(RectTransform card, Popup_Rooms rooms, Popup_Opponent opponent)
+    {
+        var parts = Stretch(card, "ServerParts", active: false);
+        rooms.serverParts = parts.gameObject;
+        rooms.makeServerCard = k => RoomCardView(parts, k, rooms, opponent);
+
+        var wallet = Place(parts, "OnlineCoins", TopRight, new Vector2(-175, -78), new Vector2(270, 92));
+        Picture(wallet, UiArt.Pill, Palette.Hardwood);
+        Picture(Place(wallet, "Coin", new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(58, 58)), UiArt.Coin);
+        Text(Place(wallet, "Caption", Centre, new Vector2(26, 20), new Vector2(190, 28)), "ONLINE COINS", 22, Palette.CreamDeep, FontWeight.Bold);
+        rooms.walletText = Text(Place(wallet, "Amount", Centre, new Vector2(26, -14), new Vector2(190, 46)), "", 40, Palette.Gold, FontWeight.Bold);
+        rooms.walletText.wrap = false;
+
+        rooms.twoSeats = SeatTab(parts, -150, "2 PLAYERS", rooms.Click_TwoSeats);
+        rooms.fourSeats = SeatTab(parts, 150, "4 PLAYERS", rooms.Click_FourSeats);
+        rooms.statusText = Text(Place(parts, "Status", Top, new Vector2(0, -700), new Vector2(820, 140)), "", 46, Palette.InkSoft, FontWeight.Bold);
+        var invite = TextButton(parts, "InviteFriend", Bottom, new Vector2(-215, 78), new Vector2(410, 112), Palette.Teal, Popup_Rooms.InviteFriend, 38, rooms.Click_Private);
+        rooms.inviteLabel = invite.gameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        TextButton(parts, "JoinWithCode", Bottom, new Vector2(215, 78), new Vector2(410, 112), Palette.Orange, "JOIN WITH A CODE", 38, rooms.Click_JoinCode);
+    }
+
+    static CanvasGroup SeatTab(RectTransform parts, float x, string text, Action pick) =>
+        TextButton(parts, text, Top, new Vector2(x, -215), new Vector2(280, 84), Palette.Teal, text, 36, pick).gameObject.AddComponent<CanvasGroup>();
+
+    static Popup_JoinCode JoinCode(RectTransform root, Popup_Rooms rooms)
+    {
+        var (join, card) = Frame<Popup_JoinCode>(root, "Popup_JoinCode", new Vector2(860, 700), "JOIN WITH A CODE");
+        join.popupRooms = rooms;
+        CloseButton(card, join.Close);
+        var box = Place(card, "CodeInput", Top, new Vector2(0, -270), new Vector2(620, 140));
+        Picture(box, UiArt.Well, takesPointer: true);
+        var field = box.gameObject.AddComponent<InputField>();
+        field.characterLimit = Popup_JoinCode.MostLetters;
+        field.textComponent = Text(Place(box, "Text", Centre, Vector2.Zero, new Vector2(580, 100)), "", 76, Palette.Ink, FontWeight.Bold);
+        field.placeholder = Text(Place(box, "Placeholder", Centre, Vector2.Zero, new Vector2(580, 100)), "CODE", 64, Palette.InkSoft.WithAlpha(0.5f), FontWeight.Bold);
+        field.onEndEdit.AddListener(join.OnEndEdit);
+        join.code = field;
+        join.message = Text(Place(card, "Message", Top, new Vector2(0, -400), new Vector2(760, 90)), "", 36, Palette.InkSoft, FontWeight.Medium);
+        TextButton(card, "Join", Bottom, new Vector2(0, 110), new Vector2(400, 124), Palette.Green, "JOIN", 54, join.Click_Join);
+        return join;
     }
 
     static RoomCard RoomCardView(RectTransform parent, int k, Popup_Rooms rooms, Popup_Opponent opponent)
@@ -120,7 +166,8 @@ public static class OnlinePopupsBuilder
         room.txtRewardAmount = Amount(face, "Prize", "PRIZE", 90);
         var players = Place(face, "Players", Bottom, new Vector2(0, 40), new Vector2(380, 40));
         room.txtPlayerActive = Text(Place(players, "Count", new Vector2(0.5f, 0.5f), new Vector2(-56, 0), new Vector2(200, 40)), "", 30, Palette.Cream, FontWeight.Bold, HorizontalAlign.Right);
-        Text(Place(players, "Caption", new Vector2(0.5f, 0.5f), new Vector2(104, 0), new Vector2(100, 40)), "online", 28, Palette.Cream.WithAlpha(0.85f), FontWeight.Medium, HorizontalAlign.Left);
+        room.txtCaption = Text(Place(players, "Caption", new Vector2(0.5f, 0.5f), new Vector2(104, 0), new Vector2(100, 40)), "online", 28, Palette.Cream.WithAlpha(0.85f), FontWeight.Medium, HorizontalAlign.Left);
+        room.txtCaption.wrap = false;
         return room;
     }
 
@@ -157,6 +204,14 @@ public static class OnlinePopupsBuilder
         opponent.rewardPileText = Text(Place(opponent.rewardPile, "Amount", Bottom, new Vector2(40, 62), new Vector2(220, 70)), "", 60, Palette.Gold, FontWeight.Bold);
         opponent.coinFlyer = CoinTemplate(card);
         opponent.homeButton = TextButton(card, "Back", Bottom, new Vector2(0, 110), new Vector2(360, 120), Palette.Berry, "BACK", 48, opponent.Click_Home).gameObject;
+        opponent.queueText = Text(Place(card, "Queue", Top, new Vector2(0, -172), new Vector2(900, 50), active: false), "", 38, Palette.InkSoft, FontWeight.Bold);
+        opponent.queueText.wrap = false;
+        var invite = Place(card, "Invite", Bottom, new Vector2(0, 330), new Vector2(640, 250), active: false);
+        Picture(invite, UiArt.Pill, Palette.Hardwood);
+        Text(Place(invite, "Caption", Top, new Vector2(0, -40), new Vector2(560, 44)), "INVITE CODE", 38, Palette.CreamDeep, FontWeight.Bold);
+        opponent.inviteCode = Text(Place(invite, "Code", Centre, new Vector2(0, -22), new Vector2(600, 130)), "", 112, Palette.Gold, FontWeight.Bold);
+        opponent.inviteCode.wrap = false;
+        opponent.inviteBox = invite.gameObject;
         return opponent;
     }
 

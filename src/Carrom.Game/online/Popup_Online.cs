@@ -1,4 +1,5 @@
 using Carrom.Game.App;
+using Carrom.Game.Online.Net;
 using Carrom.Game.Sound;
 
 namespace Carrom.Game.Online;
@@ -9,6 +10,13 @@ namespace Carrom.Game.Online;
 public sealed class Popup_Online : SetUpPopup
 {
     public Popup_Rooms popupRooms = null!;
+
+    /// <summary>Opening the online set-up is the moment to reach the game server, if one is set.</summary>
+    public override void Show()
+    {
+        base.Show();
+        OnlineService.Instance?.Connect();
+    }
 
     /// <summary>Shows the stored seats and rules as chosen.</summary>
     public void ConfigureSelected()

@@ -18,7 +18,7 @@ namespace Carrom.Server.Hosting;
 /// <summary>
 /// A running server: one silo (alone, or joining a cluster through its primary) co-hosted with the hub and
 /// the sign-in endpoint. Before it serves, it gives back the fees of the matches it was running when it
-/// last stopped, and warms the resolver's lanes.
+/// last stopped, lays out the opening boards and warms the resolver's lanes.
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
@@ -53,12 +53,14 @@ public sealed class ServerHost : IAsyncDisposable
         var records = new MatchRecords(store);
         var refunded = records.RefundOpen(options.SiloName);
         var pool = new ResolverPool(options.ResolverLanes);
+        var openings = new OpeningFactory();
+        foreach (var seats in new[] { PLAYERS_PLAYING.TWO_PLAYER, PLAYERS_PLAYING.FOUR_PLAYER }) openings.Opening(seats, CARROM_MODE.FREESTYLE, 0);
         var newPlayer = NewPlayer.FromGame();
-        var rooms = new RoomCatalog(options.Rooms ?? builder.Configuration.GetSection("Rooms").Get<RoomConfig[]>() ?? RoomCatalog.FromGame(new ContentLoader()).All);
+        var rooms = options.Rooms is { } given ? new RoomCatalog(given) : RoomCatalog.From(builder.Configuration, new ContentLoader());
         var key = SigningKey.Load(options.SigningKey ?? builder.Configuration["Server:SigningKey"], options.DataDir);
 
         var services = builder.Services;
-        services.AddSingleton(options).AddSingleton(store).AddSingleton(records).AddSingleton(rooms).AddSingleton(newPlayer).AddSingleton(pool)
+        services.AddSingleton(options).AddSingleton(store).AddSingleton(records).AddSingleton(rooms).AddSingleton(newPlayer).AddSingleton(pool).AddSingleton(openings)
             .AddSingleton(TimeProvider.System)
             .AddSingleton(new MatchTimings(options.TwoSeatTurn, options.FourSeatTurn, options.View, options.ReconnectWindow, options.BotPauseMin, options.BotPauseMax))
             .AddSingleton<Accounts>().AddSingleton<Ledger>().AddSingleton<DesyncCounter>()
@@ -71,6 +73,8 @@ public sealed class ServerHost : IAsyncDisposable
         services.AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = Limits.MaxMessageBytes;
+            // A ping is never held behind the player's own shot while it resolves, so the round trip stays true.
+            hub.MaximumParallelInvocationsPerClient = 4;
             hub.AddFilter<RateLimitFilter>();
         });
         var siloPort = Port(options.SiloPort);
@@ -87,8 +91,17 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseAuthorization();
         app.MapPost(Limits.SignInPath, (GuestSignIn request, GuestSignInHandler handler) => handler.Handle(request));
         app.MapHub<GameHub>(Limits.HubPath);
-        await pool.Ready.WaitAsync(cancellationToken);
-        await app.StartAsync(cancellationToken);
+        try
+        {
+            await pool.Ready.WaitAsync(cancellationToken);
+            await app.StartAsync(cancellationToken);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            pool.Dispose();
+            throw;
+        }
         return new ServerHost(app, new Uri(app.Urls.First()), new IPEndPoint(IPAddress.Loopback, siloPort)) { RefundedAtStart = refunded };
     }
 

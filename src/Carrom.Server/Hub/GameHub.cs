@@ -35,7 +35,7 @@ public sealed class GameHub(IGrainFactory grains, SiloRelay relay, RoomCatalog r
         return await Task.WhenAll(listings);
     }
 
-    public Task<QueueStatus> QuickMatch(int roomId) => Enqueue(roomId, null, opening: false);
+    public async Task<QueueStatus> QuickMatch(int roomId) => await TryEnqueue(roomId, null, opening: false) ?? throw new HubException("No such room");
 
     public async Task<QueueStatus> CreatePrivate(int roomId)
     {
@@ -70,9 +70,6 @@ public sealed class GameHub(IGrainFactory grains, SiloRelay relay, RoomCatalog r
     public Task<long> Ping(long clientMillis) => Task.FromResult(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
 
     public Task Resign(string matchId) => matchId is { Length: <= MaxIdLength } ? Match(matchId).Resign(AccountId) : Task.CompletedTask;
-
-    async Task<QueueStatus> Enqueue(int roomId, string? code, bool opening) =>
-        await TryEnqueue(roomId, code, opening) ?? throw new HubException("No such room");
 
     async Task<QueueStatus?> TryEnqueue(int roomId, string? code, bool opening)
     {

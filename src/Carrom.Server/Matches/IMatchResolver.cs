@@ -6,7 +6,7 @@ namespace Carrom.Server.Matches;
 public interface IMatchResolver
 {
     /// <summary>The first turn of a new online match on the classic board.</summary>
-    Task<MatchSnapshot> Opening(PLAYERS_PLAYING seats, CARROM_MODE mode, int seed);
+    MatchSnapshot Opening(PLAYERS_PLAYING seats, CARROM_MODE mode, int seed);
 
     /// <summary>Why the shot cannot be played from the snapshot (a reason of <see cref="Carrom.Protocol.RejectReasons"/>), or null.</summary>
     string? Check(MatchSnapshot before, ShotCommand shot);

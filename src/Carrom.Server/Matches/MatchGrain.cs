@@ -32,15 +32,22 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     MatchTable Table => table!;
     IEnumerable<MatchSeat> People => Table.Seats.Where(seat => seat.IsPerson);
 
-    public async Task Start(MatchSetup setup)
+    public Task Start(MatchSetup setup)
     {
-        if (table is not null || rooms.Find(setup.RoomId) is not { } room) return;
+        if (table is not null || rooms.Find(setup.RoomId) is not { } room) return Task.CompletedTask;
         var seats = MatchTable.SeatNumbers(room.Seats)
             .Select((seat, k) => k < setup.People.Length ? Person(seat, setup.People[k]) : new MatchSeat(seat, null, BotName, Random.Shared.Next(16)))
             .ToList();
-        var opening = await resolver.Opening(room.Seats == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, Random.Shared.Next());
+        var opening = resolver.Opening(room.Seats == 4 ? PLAYERS_PLAYING.FOUR_PLAYER : PLAYERS_PLAYING.TWO_PLAYER, CARROM_MODE.FREESTYLE, Random.Shared.Next());
+        var people = setup.People.Take(seats.Count).Select((person, k) => (seats[k].Seat, person.AccountId)).ToList();
+        try { records.Start(setup.MatchId, room.Id, people, room.Fee, options.SiloName); }
+        catch (Exception e)
+        {
+            // Nobody is charged and nothing starts; the players are still free to queue again.
+            log.LogError(e, "Match {Match} could not start", setup.MatchId);
+            return Task.CompletedTask;
+        }
         table = new MatchTable(setup.MatchId, room, seats, opening, timings, Now);
-        records.Start(setup.MatchId, room.Id, People.Select(seat => (seat.Seat, seat.AccountId!)).ToList(), room.Fee, options.SiloName);
         foreach (var seat in People)
         {
             _ = GrainFactory.GetGrain<IPlayerGrain>(seat.AccountId!).MatchBegan(setup.MatchId);
@@ -48,6 +55,20 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
             PushBalance(seat);
         }
         OpenTurn();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A silo stopping in good order gives back the fees of the matches it cannot finish; a killed one does so when it starts again.</summary>
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        if (table is { IsOver: false })
+        {
+            log.LogWarning("Match {Match} stopped unfinished ({Reason}); its fees are given back", table.MatchId, reason.Description);
+            try { Abandon(); }
+            // A silo going down may no longer reach the players; the refund itself is already written.
+            catch (Exception e) { log.LogWarning(e, "Match {Match}: the players could not all be told", table.MatchId); }
+        }
+        return Task.CompletedTask;
     }
 
     static MatchSeat Person(int seat, Contender person) => new(seat, person.AccountId, person.Name, person.Avatar) { Relay = person.Relay };
@@ -108,7 +129,8 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
 
     public Task Chat(string accountId, ChatSend message)
     {
-        if (table?.SeatFor(accountId) is not { } seat || message.MatchId != table.MatchId || !ChatLine.IsValid(message)) return Task.CompletedTask;
+        if (table?.SeatFor(accountId) is not { Contending: true } seat || message.MatchId != table.MatchId || !ChatLine.IsValid(message))
+            return Task.CompletedTask;
         var line = new ChatRelayed(table.MatchId, seat.Seat, message.PhraseId, message.EmojiId);
         Broadcast((to, account) => to.ChatRelayed(account, line), but: seat);
         return Task.CompletedTask;
@@ -136,9 +158,13 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     {
         if (table is not { IsOver: false } || table.TurnNumber != turn) return Task.CompletedTask;
         var before = table.Snapshot;
-        if (table.Current.PlayedByBot)
-            return Play(async () => await resolver.ResolveBot(before, table.Room.Fee) is var played ? (played.Command, played.Outcome) : default);
-        return Play(async () => (NoShot, await resolver.PassTurn(before)));
+        if (!table.Current.PlayedByBot) return Play(async () => (NoShot, await resolver.PassTurn(before)));
+        var fee = table.Room.Fee;
+        return Play(async () =>
+        {
+            var played = await resolver.ResolveBot(before, fee);
+            return (played.Command, played.Outcome);
+        });
     }
 
     async Task Play(Func<Task<(ShotCommand shot, ShotOutcome outcome)>> resolve)
@@ -189,7 +215,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
         var winner = Table.Winner(ranking);
         records.Finish(Table.MatchId, winner is null ? null : (winner.Seat, winner.AccountId!), Table.Room.Prize);
         var result = new MatchEnded(Table.MatchId, ranking, Table.Seats.Where(s => s.Forfeited).Select(s => s.Seat).ToArray(),
-            winner is null ? 0 : Table.Room.Prize, 0, MatchTable.Hash(Table.Snapshot.ToJson()));
+            winner is null ? 0 : Table.Room.Prize, 0, Table.Snapshot.Hash());
         Close(seat => result with { CoinsAfter = ledger.Balance(seat.AccountId!) });
     }
 
@@ -197,7 +223,7 @@ public sealed class MatchGrain(RoomCatalog rooms, IMatchResolver resolver, Match
     void Abandon()
     {
         records.Abandon(Table.MatchId);
-        var result = new MatchEnded(Table.MatchId, Table.Seats.Select(s => s.Seat).ToArray(), [], 0, 0, MatchTable.Hash(Table.Snapshot.ToJson()));
+        var result = new MatchEnded(Table.MatchId, Table.Seats.Select(s => s.Seat).ToArray(), [], 0, 0, Table.Snapshot.Hash());
         Close(seat => result with { CoinsAfter = ledger.Balance(seat.AccountId!) });
     }
 

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Replay;
 using Carrom.Protocol;
@@ -16,7 +14,7 @@ public sealed class MatchTable
 {
     readonly MatchTimings timings;
     readonly MatchSeat[] seats;
-    (int turn, string? account) lastPlayed = (0, null);
+    (int turn, string? account, bool timedOut) last = (0, null, false);
 
     public MatchTable(string matchId, RoomConfig room, IReadOnlyList<MatchSeat> seats, MatchSnapshot opening, MatchTimings timings, DateTimeOffset now)
     {
@@ -55,13 +53,15 @@ public sealed class MatchTable
 
     /// <summary>
     /// Judges a person's shot for the turn, before the resolver sees it: the match, the sender's seat and the
-    /// turn, the deadline. A repeat of the shot this sender played for the turn just gone is no fault: it was played once.
+    /// turn, the deadline. A repeat of the shot this sender played for the turn just gone is no fault: it was
+    /// played once; a shot for a turn the sender lost at its deadline is late.
     /// </summary>
     public ShotVerdict Judge(string accountId, ShootRequest request, DateTimeOffset now)
     {
         if (request.MatchId != MatchId || SeatFor(accountId) is not { } seat) return ShotVerdict.Refuse(RejectReasons.NoMatch);
         if (IsOver) return ShotVerdict.Refuse(RejectReasons.Over);
-        if (request.TurnNumber < TurnNumber && lastPlayed == (request.TurnNumber, accountId)) return ShotVerdict.AlreadyPlayed;
+        if (request.TurnNumber < TurnNumber && (last.turn, last.account) == (request.TurnNumber, accountId))
+            return last.timedOut ? ShotVerdict.Refuse(RejectReasons.Late) : ShotVerdict.AlreadyPlayed;
         if (request.TurnNumber != TurnNumber) return ShotVerdict.Refuse(RejectReasons.WrongTurn);
         if (seat != Current || seat.PlayedByBot) return ShotVerdict.Refuse(RejectReasons.NotYourTurn);
         if (now > Deadline) return ShotVerdict.Refuse(RejectReasons.Late);
@@ -73,13 +73,12 @@ public sealed class MatchTable
     {
         var shooter = Current;
         var played = TurnNumber;
-        lastPlayed = (played, shooter.AccountId);
+        last = (played, shooter.AccountId, timedOut);
         Snapshot = outcome.After;
         IsOver = outcome.End.IsOver;
         TurnNumber++;
         Deadline = now + timings.View + timings.Turn(Room.Seats);
-        var json = Snapshot.ToJson();
-        return new ShotResolved(MatchId, played, shooter.Seat, shot.ToInput(), timedOut, Hash(json), json);
+        return new ShotResolved(MatchId, played, shooter.Seat, shot.ToInput(), timedOut, Snapshot.Hash(), Snapshot.ToJson());
     }
 
     /// <summary>Ends the match early, as it stands (every person has forfeited).</summary>
@@ -98,6 +97,4 @@ public sealed class MatchTable
 
     /// <summary>The seat paid the prize: the first of the ranking when a person who has not forfeited holds it; a bot's win pays nobody.</summary>
     public MatchSeat? Winner(int[] ranking) => ranking.Length > 0 && SeatAt(ranking[0]) is { Contending: true } first ? first : null;
-
-    public static string Hash(string snapshotJson) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(snapshotJson)));
 }

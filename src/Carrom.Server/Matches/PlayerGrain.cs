@@ -52,11 +52,12 @@ public sealed class PlayerGrain : Grain, IPlayerGrain
         else await GrainFactory.GetGrain<IMatchmakerGrain>(place.RoomId).Leave(AccountId);
     }
 
-    public Task MatchBegan(string matchId)
+    public async Task MatchBegan(string matchId)
     {
         queued = null;
         match = matchId;
-        return Task.CompletedTask;
+        // Gone between the queue and the start: the seat's reconnect window opens now.
+        if (connections.Count == 0) await Match(matchId).Dropped(AccountId);
     }
 
     public Task MatchLeft(string matchId)

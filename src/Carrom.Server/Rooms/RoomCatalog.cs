@@ -25,6 +25,10 @@ public sealed class RoomCatalog
 
     public RoomConfig? Find(int id) => rooms.GetValueOrDefault(id);
 
+    /// <summary>The rooms of the "Rooms" section, or the game's own when the section is missing.</summary>
+    public static RoomCatalog From(IConfiguration configuration, ContentLoader content) =>
+        configuration.GetSection("Rooms").Get<RoomConfig[]>() is { Length: > 0 } configured ? new RoomCatalog(configured) : FromGame(content);
+
     public static RoomCatalog FromGame(ContentLoader content) =>
         new(RoomList.Load(content).SelectMany(room => new[]
         {

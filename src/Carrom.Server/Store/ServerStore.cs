@@ -15,7 +15,9 @@ public sealed class ServerStore
 
     public ServerStore(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
+        // The folder holds the accounts' secret hashes and the token key: a new one is its owner's alone.
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dataDir);
+        else Directory.CreateDirectory(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(dataDir, FileName),

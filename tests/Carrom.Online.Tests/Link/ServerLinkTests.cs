@@ -128,6 +128,23 @@ public sealed class ServerLinkTests : IAsyncLifetime
         Assert.True(link.ConnectionsOpened >= 2);
     }
 
+    [Fact]
+    public async Task A_link_comes_back_by_itself_when_its_server_stops_and_starts_again_knowing_nothing_of_its_token()
+    {
+        await using var link = NewLink();
+        await link.ConnectAsync();
+        var port = stub.Url.Port;
+
+        await stub.DisposeAsync();
+        await WaitUntil(() => link.State == LinkState.Reconnecting, TimeSpan.FromSeconds(10));
+        stub = await StubServer.StartAsync(port);
+
+        await WaitUntil(() => link.State == LinkState.Online, TimeSpan.FromSeconds(15));
+        Assert.Single(await link.Hub.ListRooms());
+        // The new server turned the old token away once, and the link signed in again.
+        Assert.Equal((1, 1), (stub.RefusedTokens, stub.SignIns));
+    }
+
     [Theory]
     [InlineData(0, LinkQuality.Good)]
     [InlineData(250, LinkQuality.Poor)]

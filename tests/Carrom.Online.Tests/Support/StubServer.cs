@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Carrom.Online.Tests.Support;
@@ -34,12 +35,15 @@ public sealed class StubServer : IAsyncDisposable
     public int RefusedTokens => Volatile.Read(ref refusedTokens);
     public ConcurrentQueue<GuestSignIn> SignInsSeen { get; } = new();
 
-    public static async Task<StubServer> StartAsync()
+    /// <summary>Starts on the given port, or any free one.</summary>
+    public static async Task<StubServer> StartAsync(int port = 0)
     {
         var stub = new StubServer();
         var builder = WebApplication.CreateBuilder();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
         builder.Logging.ClearProviders();
+        // Open web sockets never end by themselves: a stop closes them at once rather than waiting on them.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.Zero);
         builder.Services.AddSignalR();
         builder.Services.AddSingleton(stub);
         stub.app = builder.Build();

@@ -1,3 +1,4 @@
+using Carrom.Game.Replay;
 using Carrom.Protocol;
 using Carrom.Server.Matches;
 using static Carrom.Server.Tests.Matches.Tables;
@@ -34,7 +35,7 @@ public sealed class MatchTableTests
         var table = AnnAndBob();
         var resolved = table.Play(Tables.Shot, Passes(PLAYER_INDEX.PLAYER_3), false, T0.AddSeconds(2));
         Assert.Equal((1, 0), (resolved.TurnNumber, resolved.Seat));
-        Assert.Equal(MatchTable.Hash(resolved.AfterJson), resolved.AfterHash);
+        Assert.Equal(MatchSnapshot.FromJson(resolved.AfterJson).Hash(), resolved.AfterHash);
         Assert.Equal((2, 2), (table.TurnNumber, table.Current.Seat));
         Assert.Equal(T0.AddSeconds(2 + 4 + 25), table.Deadline);
 
@@ -42,6 +43,14 @@ public sealed class MatchTableTests
         Assert.Equal(RejectReasons.WrongTurn, table.Judge("bob", Request(1), T0.AddSeconds(3)).Reason);
         Assert.Equal(RejectReasons.NotYourTurn, table.Judge("ann", Request(2), T0.AddSeconds(3)).Reason);
         Assert.True(table.Judge("bob", Request(2), T0.AddSeconds(3)).Accepted);
+    }
+
+    [Fact]
+    public void A_shot_for_a_turn_lost_at_its_deadline_is_late()
+    {
+        var table = AnnAndBob();
+        table.Play(Tables.Shot, Passes(PLAYER_INDEX.PLAYER_3), timedOut: true, T0.AddSeconds(29));
+        Assert.Equal(RejectReasons.Late, table.Judge("ann", Request(1), T0.AddSeconds(30)).Reason);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Carrom.Platform.Content;
 using Carrom.Server.Rooms;
+using Microsoft.Extensions.Configuration;
 
 namespace Carrom.Server.Tests.Rooms;
 
@@ -89,6 +90,18 @@ public sealed class RoomTests
         var village = rooms.Find(1)!;
         Assert.Equal((2, 100L, 180L), (village.Seats, village.Fee, village.Prize));
         Assert.Equal((4, 100L, 180L), (rooms.Find(1 + RoomCatalog.FourSeatIdOffset)!.Seats, rooms.Find(101)!.Fee, rooms.Find(101)!.Prize));
+    }
+
+    [Fact]
+    public void Rooms_configured_replace_the_games_own()
+    {
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
+        {
+            ["Rooms:0:Id"] = "7", ["Rooms:0:Name"] = "Back Room", ["Rooms:0:Seats"] = "4", ["Rooms:0:Fee"] = "50", ["Rooms:0:Prize"] = "150",
+        }).Build();
+        var rooms = RoomCatalog.From(configuration, new ContentLoader());
+        Assert.Equal([new RoomConfig(7, "Back Room", 4, 50, 150)], rooms.All);
+        Assert.Equal(12, RoomCatalog.From(new ConfigurationBuilder().Build(), new ContentLoader()).All.Count);
     }
 
     [Theory]

@@ -29,6 +29,14 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
+    public void A_server_is_read_as_a_web_address()
+    {
+        Assert.Null(LaunchOptions.Parse([]).Server);
+        Assert.Equal(new Uri("https://carrom.example.org:8443/"), LaunchOptions.Parse(["--server", "https://carrom.example.org:8443"]).Server);
+        Assert.Contains("--server URL", LaunchOptions.Usage);
+    }
+
+    [Fact]
     public void Autoplay_and_a_screen_to_open_are_read_and_the_help_names_the_screens()
     {
         var o = LaunchOptions.Parse(["--match", "challenge", "--level", "1", "--autoplay"]);
@@ -47,7 +55,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--size 10x10", "--size expects WIDTHxHEIGHT")]
     [InlineData("--data-dir  ", "--data-dir needs a value")]
     [InlineData("--table 6", "--table expects 0 to 5, not '6'")]
-    [InlineData("--open attic", "--open expects one of stages, levels, local, exit, rate, bonus, spin, side-menu, shop, shop-strikers, shop-pucks, shop-circles, shop-currency, chest, pot-chest, online, rooms, profile, profile-edit, chat, not 'attic'")]
+    [InlineData("--open attic", "--open expects one of stages, levels, local, exit, rate, bonus, spin, side-menu, settings, shop, shop-strikers, shop-pucks, shop-circles, shop-currency, chest, pot-chest, online, rooms, profile, profile-edit, chat, not 'attic'")]
     [InlineData("--open stages --match cpu", "--open opens the home scene; leave out --match and --scene")]
     [InlineData("--scene Home --open stages", "--open opens the home scene; leave out --match and --scene")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
@@ -57,6 +65,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--cloud-user a/b", "--cloud-user expects 1 to 64 letters, digits, '-', '_' or '.', not 'a/b'")]
     [InlineData("--cloud-user " + Long300, "--cloud-user expects 1 to 64 letters")]
     [InlineData("--cloud-user", "--cloud-user needs a value")]
+    [InlineData("--server 127.0.0.1:5261", "--server: A server address starts with http:// or https://")]
+    [InlineData("--server ftp://example.org", "--server: A server address starts with http:// or https://")]
+    [InlineData("--server http://me:pw@example.org", "--server: A server address cannot hold a name or password")]
+    [InlineData("--server", "--server needs a value")]
     public void Bad_flags_and_values_say_what_is_wrong(string line, string message)
     {
         var args = line.Split(' ');

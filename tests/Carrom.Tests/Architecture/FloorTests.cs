@@ -24,7 +24,9 @@ public class FloorTests
         { "Economy", $"{Floors} Sound Ads App App.Building App.Transitions Art.Board Art.Ui Levels Match Profile" },
         { "App.Transitions", $"{Floors} Sound" },
         // Online play's screens are built and shown like the shell's own.
-        { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Profile" },
+        { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Online.Net Profile" },
+        // The link to a game server loads the play scene for the match it started, in the look of the game's rooms.
+        { "Online.Net", $"{Floors} App Online Profile" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
@@ -37,10 +39,11 @@ public class FloorTests
         { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.
-        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels" },
+        // ... and the settings hold the address of the game server online play goes through.
+        { "App.Building", $"{Floors} Ads App App.Audio Art.Ui Levels Online" },
         { "App.Feedback", $"{Floors} Sound Match Profile" },
         // Home starts matches, which begin from fresh seat records, and opens online play's screens and the profile.
-        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Profile Profile.Screens" },
+        { "App", $"{Floors} Sound Ads App.Audio App.Building Art.Ui Board Economy Levels Match Online Online.Net Profile Profile.Screens" },
         // The profile's screens are built like home's own, show the items in use and carry the share and support buttons.
         { "Profile.Screens", $"{Floors} Sound App App.Building Art.Ui Economy Profile Share" },
         { "Share", $"{Floors} App Profile" },

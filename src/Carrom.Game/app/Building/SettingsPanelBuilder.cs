@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carrom.Game.App.Audio;
 using Carrom.Game.Art.Ui;
+using Carrom.Game.Online;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.UI;
 using static Carrom.Game.App.Building.UiKit;
@@ -10,7 +11,7 @@ namespace Carrom.Game.App.Building;
 /// <summary>Builds the settings panel: switches, volume sliders, link buttons and the version.</summary>
 public static class SettingsPanelBuilder
 {
-    const float Width = 940f, Height = 1460f, RowWidth = 820f;
+    const float Width = 940f, Height = 1600f, RowWidth = 820f;
 
     public static Panel_Settings Build(RectTransform canvas)
     {
@@ -36,6 +37,7 @@ public static class SettingsPanelBuilder
         SwitchRow(panel, "Usage data", SWITCH_TYPE.ANALYTICS, UiArt.Info, UiArt.Info, ref y);
         VolumeRow(panel, "Effects volume", SliderType.Effect, UiArt.SoundOn, ref y);
         VolumeRow(panel, "Music volume", SliderType.Music, UiArt.MusicOn, ref y);
+        ServerRow(panel, ref y);
         TextButton(panel, "ReplayLesson", Top, new Vector2(0, y - 40), new Vector2(600, 104), Palette.Green, "REPLAY THE LESSON", 40, Panel_Settings.ReplayLesson);
         y -= 138;
         Links(panel, settings, y + 50);
@@ -89,6 +91,22 @@ public static class SettingsPanelBuilder
         control.offColor = Palette.CreamDeep;
         control.bgOnColor = Palette.Green;
         control.bgOffColor = Palette.SwitchOff;
+    }
+
+    /// <summary>The game server for online play, typed as a web address; empty plays online simulated.</summary>
+    static void ServerRow(RectTransform panel, ref float y)
+    {
+        var row = Row(panel, "Server", UiArt.WifiOn, ref y, out _);
+        Text(Place(row, "Label", new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(120, 60)), "Server", 40, Palette.Ink).horizontalAlign = HorizontalAlign.Left;
+        var box = Place(row, "Address", new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(540, 84));
+        Fill(box, Palette.Cream, 20f);
+        var input = box.gameObject.AddComponent<InputField>();
+        input.characterLimit = 200;
+        input.textComponent = Text(Place(box, "Text", Centre, Vector2.Zero, new Vector2(500, 60)), "", 32, Palette.Ink, FontWeight.Medium, HorizontalAlign.Left);
+        input.placeholder = Text(Place(box, "Placeholder", Centre, Vector2.Zero, new Vector2(500, 60)), "none (simulated)", 32, Palette.InkSoft.WithAlpha(0.6f), FontWeight.Medium, HorizontalAlign.Left);
+        var field = box.gameObject.AddComponent<ServerAddressField>();
+        field.field = input;
+        input.onEndEdit.AddListener(field.Apply);
     }
 
     static void VolumeRow(RectTransform panel, string title, SliderType type, Sprite icon, ref float y)

@@ -34,8 +34,10 @@ public static class HomeScene
         home.popupSpinWheel = Economy.SpinWheelBuilder.Build(area);
         home.popupDailyRewards = Economy.DailyRewardsBuilder.Build(area);
         home.popupExit = ExitPopupBuilder.Build(area);
-        Online.ConnectionBuilder.Build(area, area, Bottom, new Vector2(440, 290));
+        var watch = Online.ConnectionBuilder.Build(area, area, Bottom, new Vector2(440, 290));
         Online.OnlinePopupsBuilder.Build(area);
+        // The watch's offline view and toast speak for the online popups, so they cover them; its icon stays below.
+        watch.transform.SetAsLastSibling();
         if (PopupManager.Instance is { } popups)
             (popups.popup_Local, popups.popup_Rate, popups.popup_Exit) = (home.popupLocal, home.popupRate, home.popupExit);
         // Last, so the profile covers everything on home while it is open.
