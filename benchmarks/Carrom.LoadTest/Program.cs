@@ -12,7 +12,7 @@ catch (ArgumentException e)
 }
 
 var server = await ServerUnderTest.StartAsync(options.SeparateServer, options.ServerEnvironment);
-Console.WriteLine($"server on {server.Url} ({(server.InProcess ? "in this process: its figures include the players'" : $"process {server.Pid} of its own")}); " +
+Console.WriteLine($"server on {server.Url} ({(server.InProcess ? "in this process: its figures include the players'" : $"process {server.Pid} of its own, its log in {server.Log}")}); " +
                   $"{options.TwoSeatRooms} rooms × 2 and {options.FourSeatRooms} rooms × 4, pauses of {options.PauseMin}–{options.PauseMax} s, " +
                   $"rounds of at most {options.Seconds} s{(options.ServerPerRound ? ", a fresh server each round" : "")}, {Environment.ProcessorCount} cores");
 var rounds = new List<RoundFigures>();

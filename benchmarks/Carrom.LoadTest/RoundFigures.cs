@@ -25,10 +25,12 @@ sealed record RoundFigures(
     long? ServerReports,
     int Rejected,
     int Failed,
-    string[] Unfinished)
+    string[] Unfinished,
+    int Refused,
+    string? FirstRefusal)
 {
     public static RoundFigures From(int round, List<HeadlessPlayer> players, UnixClock clock, TimeSpan wall, ProcessMeter meter,
-        (long desyncs, long reports)? server, (long desyncs, long reports)? before)
+        (long desyncs, long reports)? server, (long desyncs, long reports)? before, List<Exception> refused)
     {
         var started = players.Where(p => p.Match is not null).Select(p => p.Match!.MatchId).Distinct().Count();
         var ended = players.Where(p => p.Ended.IsCompletedSuccessfully).ToList();
@@ -49,7 +51,7 @@ sealed record RoundFigures(
             PlayerDesyncs(players),
             server?.desyncs - before?.desyncs, server?.reports - before?.reports,
             players.Sum(p => p.Rejections.Count), players.Sum(p => p.Failures.Count),
-            Unfinish(players, receipts));
+            Unfinish(players, receipts), refused.Count, refused.FirstOrDefault()?.Message);
     }
 
     /// <summary>Each match still going at the end: how many turns it had and how long before the end its last one came.</summary>
@@ -82,5 +84,6 @@ sealed record RoundFigures(
         $"({BroadcastMillis.Length} of {Receipts} pushes stamped); server CPU {ServerCores:F2} cores; peak resident {PeakResidentBytes / 1048576.0:F0} MiB " +
         $"(lifetime {LifetimePeakResidentBytes / 1048576.0:F0} MiB); desyncs {Desyncs} seen by players, {ServerDesyncs?.ToString() ?? "?"} of {ServerReports?.ToString() ?? "?"} " +
         $"hashes at the server; {Rejected} shots refused, {Failed} not sent" +
-        (Unfinished.Length == 0 ? "" : $"; unfinished: {string.Join(", ", Unfinished.Take(5))}");
+        (Unfinished.Length == 0 ? "" : $"; unfinished: {string.Join(", ", Unfinished.Take(5))}") +
+        (Refused == 0 ? "" : $"; {Refused} players could not connect ({FirstRefusal})");
 }
