@@ -14,9 +14,9 @@ var options = new ServerOptions
 };
 await using var server = await ServerHost.StartAsync(options);
 Console.WriteLine($"Carrom server on {server.Url} (data in {options.DataDir}); Ctrl+C stops it.");
-var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
-await stop.Task;
+// The host turns Ctrl+C and a service manager's stop signal into its stopping token; disposing it then
+// stops the hub and the silo.
+try { await Task.Delay(Timeout.Infinite, server.Stopping); }
+catch (OperationCanceledException) { }
 
 string? Arg(string name) => Array.IndexOf(args, name) is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;

@@ -2,6 +2,7 @@ using Carrom.Game.Ads;
 using Carrom.Game.App;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Levels;
+using Carrom.Game.Online.Net;
 using Carrom.Game.Profile;
 using Carrom.Platform.Preferences;
 
@@ -119,6 +120,12 @@ public sealed partial class GameManager
 
     public void LeftTheGame(bool isRestart)
     {
+        // Leaving a match the server keeps forfeits the seat there; a new one starts from the rooms, not here.
+        if (RemoteMatch.Instance is { } remote)
+        {
+            remote.Resign();
+            isRestart = false;
+        }
         Prefs.WriteGroup(() =>
         {
             MatchStatistics.LeftTheGame();

@@ -2,6 +2,7 @@ using Carrom.Game.App.Transitions;
 using Carrom.Game.App.Feedback;
 using Carrom.Game.Core.Rules;
 using Carrom.Game.Input;
+using Carrom.Game.Online.Net;
 using Carrom.Game.Replay;
 using Carrom.Platform.Services;
 
@@ -73,6 +74,12 @@ public sealed partial class GameManager
 
     public void CommitTurn()
     {
+        // In a match the server keeps, the server says when it is over; the board waits for its word.
+        if (RemoteMatch.Instance is { } remote && Handler.CheckGameOver())
+        {
+            remote.BoardSettled();
+            return;
+        }
         var handler = Settings.gameOverHandler;
         handler.isGameOver = Handler.CheckGameOver();
         if (handler.isGameOver)

@@ -7,6 +7,7 @@ using Carrom.Game.Bots;
 using Carrom.Game.Input;
 using Carrom.Game.Levels;
 using Carrom.Game.Online;
+using Carrom.Game.Online.Net;
 using Carrom.Game.Profile;
 using Carrom.Game.Replay;
 using Carrom.Platform.Scenes;
@@ -211,6 +212,12 @@ public sealed partial class GameManager : Singleton<GameManager>
         var glide = body.MoveTo(striker.strikerBasePos, 0.4f);
         yield return Wait.Until(() => !glide.IsActive);
         body.position = striker.strikerBasePos = FreeSpot(seat, striker.strikerBasePos);
+        // A match the server keeps opens its turns from the server's own snapshots, at its word.
+        if (RemoteMatch.Instance is { } remote)
+        {
+            remote.BoardSettled();
+            yield break;
+        }
         seat.MyTurnSequence();
         GuideSystem.Instance?.ResetTemps();
         ShotRecorder.Instance?.TurnOpened();

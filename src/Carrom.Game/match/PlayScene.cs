@@ -39,6 +39,8 @@ public static class PlayScene
         var gameHandler = root.AddComponent<GameHandler>();
         var playerManager = root.AddComponent<PlayerManager>();
         root.AddComponent<ShotRecorder>();
+        // With a game server in use, its match is played at its word.
+        Online.Net.RemoteMatch.OpenIfReal(root);
         new SceneObject("FrictionAudioSystem", root.transform).AddComponent<FrictionAudioSystem>();
         FollowerBuilder.Build(root.transform);
 

@@ -73,7 +73,8 @@ public sealed class ChatController : Singleton<ChatController>
         if (index < 0 || index >= smileyList.Length) return;
         hideChatBox();
         PlayerCard().ShowEmoji(smileyList[index]);
-        AfterReplyDelay(card => card.ThinkEmojiReply(CHAT_TYPE.RESPONSE, true));
+        if (Net.RemoteMatch.Instance is { } remote) remote.SendChat(phrase: null, emoji: index);
+        else AfterReplyDelay(card => card.ThinkEmojiReply(CHAT_TYPE.RESPONSE, true));
     }
 
     public void openChatTextBox()
@@ -112,7 +113,9 @@ public sealed class ChatController : Singleton<ChatController>
         if (string.IsNullOrEmpty(txtBox?.text)) return;
         hideChatTextBox();
         PlayerCard().ShowTextMsg(txtBox.text);
-        AfterReplyDelay(card => card.ThinkTextReply(CHAT_TYPE.RESPONSE, true));
+        // Real players answer for themselves: the phrase goes to them by its number.
+        if (Net.RemoteMatch.Instance is { } remote) remote.SendChat(phrase: Array.IndexOf(listChats, txtBox.text), emoji: null);
+        else AfterReplyDelay(card => card.ThinkTextReply(CHAT_TYPE.RESPONSE, true));
     }
 
     /// <summary>A phrase in the bubble of the two-seat bar's first card.</summary>

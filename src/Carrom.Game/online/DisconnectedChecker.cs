@@ -216,6 +216,9 @@ public sealed class DisconnectedChecker : Behaviour
         }
         Settings.gainFocusDateTime = Clock.Now;
         if (Settings.game_Type != GAME_TYPE.ONLINE || !MatchRunning) return;
+        // A game server keeps the seat while the link lives and holds its own reconnect window; a window left
+        // in the background is no reason to forfeit there.
+        if (Net.RemoteMatch.Instance is not null) return;
         // Focus lost before this screen was watching has no start to measure from.
         var away = MonotonicClock.Now - (lostFocusAt ?? MonotonicClock.Now);
         lostFocusAt = null;

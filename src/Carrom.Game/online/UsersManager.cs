@@ -37,7 +37,7 @@ public static class UsersManager
     }
 
     /// <summary>The player's chosen picture from the shop's catalogue, or the first avatar for a number it does not hold.</summary>
-    static Sprite ProfilePicture(int photoId) =>
+    public static Sprite ProfilePicture(int photoId) =>
         AssetsManager.Instance?.profilePics is { } pictures && photoId >= 0 && photoId < pictures.Count ? pictures[photoId] : UiArt.Avatar(0);
 
     /// <summary>

@@ -22,6 +22,7 @@ namespace Carrom.Server.Hosting;
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
+    static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
     readonly WebApplication app;
 
     ServerHost(WebApplication app, Uri url, IPEndPoint silo)
@@ -36,6 +37,8 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>This silo's own endpoint: the primary silo a second one joins.</summary>
     public IPEndPoint SiloEndpoint { get; }
     public IServiceProvider Services => app.Services;
+    /// <summary>Cancelled when the host is asked to stop (Ctrl+C, a stop signal).</summary>
+    public CancellationToken Stopping => app.Lifetime.ApplicationStopping;
     public Ledger Ledger => Services.GetRequiredService<Ledger>();
     public DesyncCounter Desyncs => Services.GetRequiredService<DesyncCounter>();
     /// <summary>How many fees this start gave back for matches the server was running when it stopped.</summary>
@@ -47,7 +50,11 @@ public sealed class ServerHost : IAsyncDisposable
         builder.WebHost.UseUrls(options.Url);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 4 * Limits.MaxMessageBytes);
         // Request logs would carry the hub's access token in their query strings: only warnings are written.
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning).AddFilter("Orleans", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning).AddFilter("Orleans", LogLevel.Warning).AddFilter("Polly", LogLevel.Warning)
+            // The hub's own dispatcher logs every refused call with its stack; the rate filter logs the real failures instead.
+            .AddFilter("Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher", LogLevel.Critical);
+        // Players' open connections would hold a stop for the default 30 s; an interrupted match is refunded at the next start anyway.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
 
         var store = new ServerStore(options.DataDir);
         var records = new MatchRecords(store);

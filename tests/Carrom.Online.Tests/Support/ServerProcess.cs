@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Carrom.Online.Tests.Support;
 
@@ -63,6 +64,16 @@ public sealed class ServerProcess : IDisposable
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
     }
+
+    /// <summary>Asks the program to stop as a service manager (SIGTERM) or Ctrl+C (SIGINT) does; true when it has ended within the limit.</summary>
+    public bool Stop(int signal, TimeSpan limit)
+    {
+        Assert.Equal(0, SendSignal(process.Id, signal));
+        return process.WaitForExit(limit);
+    }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int SendSignal(int pid, int signal);
 
     public void Dispose()
     {

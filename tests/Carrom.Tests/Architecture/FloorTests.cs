@@ -25,8 +25,9 @@ public class FloorTests
         { "App.Transitions", $"{Floors} Sound" },
         // Online play's screens are built and shown like the shell's own.
         { "Online", $"{Floors} Sound App App.Building App.Transitions Art.Ui Economy Levels Match Online.Net Profile" },
-        // The link to a game server loads the play scene for the match it started, in the look of the game's rooms.
-        { "Online.Net", $"{Floors} App Online Profile" },
+        // The link to a game server loads the play scene for the match it started, in the look of the game's rooms;
+        // a match the server keeps drives the board through the snapshots and the seats' own controls.
+        { "Online.Net", $"{Floors} App App.Building Art.Ui Board Bots Match Online Profile Replay" },
         // The ladder's screens (stage list, result scene, flying icons) are built and shown like the match's own.
         { "Levels", $"{Floors} Sound Ads App App.Building Art.Ui Match Profile" },
         { "Art.Board", $"{Floors} Board Match" },
@@ -35,7 +36,7 @@ public class FloorTests
         // The guide's length follows the striker in use.
         { "Input", $"{Floors} Sound Ads App App.Building Art.Board Art.Ui Board Economy Match Profile" },
         { "Bots", $"{Floors} App.Building Board Input Match" },
-        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback App.Transitions Art.Board Art.Ui Board Bots Economy Input Levels Online Profile Replay" },
+        { "Match", $"{Floors} Sound Ads App App.Building App.Feedback App.Transitions Art.Board Art.Ui Board Bots Economy Input Levels Online Online.Net Profile Replay" },
         { "Replay", $"{Floors} Board Bots Input Levels Match Online Profile" },
         { "App.Audio", $"{Floors} Sound App Profile" },
         // The top bar holds the ladder's star counters and reward icons.

@@ -106,7 +106,7 @@ public static class EndPopupsBuilder
         return (panels[0], panels[1], panels[2], panels[3]);
     }
 
-    public const string TieNote = "Tied: placed by seat order";
+    public const string TieNote = "Tied: placed by seat order", ForfeitNote = "Forfeited";
 
     static PlayerPosition PlacePanel(RectTransform card, int place, string badge)
     {
@@ -138,6 +138,10 @@ public static class EndPopupsBuilder
         var tie = Place(panel, "Tie", Bottom, new Vector2(60, 4), new Vector2(360, 30), active: false);
         Text(tie, TieNote, 24, Palette.Berry, FontWeight.Bold).wrap = false;
         position.tieNote = tie.gameObject;
+        // Under the name, where a level would be: a seat that left has no level shown.
+        var forfeit = Place(panel, "Forfeit", new Vector2(0f, 0.5f), new Vector2(390, -30), new Vector2(280, 40), active: false);
+        Text(forfeit, ForfeitNote, 32, Palette.Berry, FontWeight.Bold, HorizontalAlign.Left).wrap = false;
+        position.forfeitNote = forfeit.gameObject;
         return position;
     }
 

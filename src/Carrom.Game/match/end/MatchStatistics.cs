@@ -1,4 +1,5 @@
 using Carrom.Game.Online;
+using Carrom.Game.Online.Net;
 using Carrom.Game.Profile;
 
 namespace Carrom.Game.Match;
@@ -29,10 +30,13 @@ public static class MatchStatistics
             StatsData.LocalWon += 1;
             return;
         }
-        var prize = Room?.roomPrize ?? 0;
         StatsData.GamesWon += 1;
-        StatsData.GamesCoinsWon = WalletSum.Add(StatsData.GamesCoinsWon, prize);
-        StatsData.Coins = WalletSum.Add(StatsData.Coins, prize);
+        if (!ServerKeepsCoins)
+        {
+            var prize = Room?.roomPrize ?? 0;
+            StatsData.GamesCoinsWon = WalletSum.Add(StatsData.GamesCoinsWon, prize);
+            StatsData.Coins = WalletSum.Add(StatsData.Coins, prize);
+        }
         StatsData.GamesStreakCurrent += 1;
         if (StatsData.GamesStreakBest < StatsData.GamesStreakCurrent) StatsData.GamesStreakBest = StatsData.GamesStreakCurrent;
     }
@@ -45,7 +49,7 @@ public static class MatchStatistics
             return;
         }
         StatsData.GamesLost += 1;
-        StatsData.GamesCoinsLost = WalletSum.Add(StatsData.GamesCoinsLost, Room?.roomCost ?? 0);
+        if (!ServerKeepsCoins) StatsData.GamesCoinsLost = WalletSum.Add(StatsData.GamesCoinsLost, Room?.roomCost ?? 0);
         StatsData.GamesStreakCurrent = 0;
     }
 
@@ -78,6 +82,9 @@ public static class MatchStatistics
     }
 
     static bool IsOnline => LocalStorage.getInstance().game_Type == GAME_TYPE.ONLINE;
+
+    /// <summary>A match on a server: its fee and prize live in the server's ledger, not in this wallet or its coin counts.</summary>
+    static bool ServerKeepsCoins => RemoteMatch.Instance is not null;
 
     static RoomInfo? Room => LocalStorage.getInstance().roomSelected as RoomInfo;
 }

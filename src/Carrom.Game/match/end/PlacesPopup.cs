@@ -25,6 +25,8 @@ public abstract class PlacesPopup : PopupBase
 
     public void SetTie(PLAYER_POSITION pos, bool tied) => Panel(pos)?.tieNote?.SetActive(tied);
 
+    public void SetForfeit(PLAYER_POSITION pos, bool forfeited) => Panel(pos)?.forfeitNote?.SetActive(forfeited);
+
     public void SetData(PlayerPosition playerPos, PlayerController dataSet)
     {
         animatorSequence.Add(playerPos.gameObject);

@@ -39,4 +39,7 @@ public sealed class PlayerPosition : Behaviour
 
     /// <summary>Shown when this place is tied with a neighbour's and the seat order decided it.</summary>
     public SceneObject? tieNote;
+
+    /// <summary>Shown when this place's player left the match or lost the seat to the reconnect window.</summary>
+    public SceneObject? forfeitNote;
 }
