@@ -38,7 +38,7 @@ sealed class LoadRound(ServerUnderTest server, LoadOptions options, int round)
             await Task.WhenAll(groups.Select(g => MeetAsync(g.Item1, g.g)));
             await Task.WhenAny(Task.WhenAll(players.Select(p => p.Started)), Task.Delay(StartLimit));
             var deadline = TimeSpan.FromSeconds(options.Seconds);
-            await Task.WhenAny(Task.WhenAll(players.Where(p => p.Match is not null).Select(p => p.Ended)), Task.Delay(deadline - wall.Elapsed));
+            await Task.WhenAny(Task.WhenAll(players.Where(p => p.Match is not null).Select(p => p.Ended)), Task.Delay(deadline > wall.Elapsed ? deadline - wall.Elapsed : TimeSpan.Zero));
             var figures = RoundFigures.From(round, players, clock, wall.Elapsed, meter, server.Desyncs, before, refused.Values.ToList());
             await ResignUnfinishedAsync(players);
             return figures;
