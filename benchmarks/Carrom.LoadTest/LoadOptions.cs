@@ -16,11 +16,15 @@ sealed record LoadOptions
     public int Rounds { get; init; } = 3;
     /// <summary>Runs the server as a process of its own, so its CPU and memory are its alone.</summary>
     public bool SeparateServer { get; init; }
+    /// <summary>A fresh server for every round: each round is a cold server met by players whose own code is warm after the first.</summary>
+    public bool ServerPerRound { get; init; }
     public int Seed { get; init; } = 1;
+    /// <summary>Settings for a separate server's environment (NAME=VALUE), to try a runtime or logging setting on it alone.</summary>
+    public IReadOnlyList<string> ServerEnvironment { get; init; } = [];
 
     public const string Usage = """
         dotnet run -c Release --project benchmarks/Carrom.LoadTest -- [--seconds 120] [--two-seat-rooms 200]
-            [--four-seat-rooms 50] [--pause 0.3-1.2] [--rounds 3] [--seed 1] [--separate-server]
+            [--four-seat-rooms 50] [--pause 0.3-1.2] [--rounds 3] [--seed 1] [--separate-server [--server-env NAME=VALUE]...] [--server-per-round]
         """;
 
     public static LoadOptions Parse(string[] args)
@@ -39,6 +43,8 @@ sealed record LoadOptions
                 "--rounds" => options with { Rounds = Int(Next()) },
                 "--seed" => options with { Seed = Int(Next()) },
                 "--separate-server" => options with { SeparateServer = true },
+                "--server-per-round" => options with { ServerPerRound = true },
+                "--server-env" => options with { ServerEnvironment = [.. options.ServerEnvironment, Next()] },
                 _ => throw new ArgumentException($"unknown option {args[k]}"),
             };
         }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Carrom.Online.Tests.Players;
 using Carrom.Protocol;
@@ -25,17 +26,20 @@ sealed class LoadRound(ServerUnderTest server, LoadOptions options, int round)
         var clock = UnixClock.Start();
         try
         {
-            await ConnectAllAsync(players);
+            var refused = await ConnectAllAsync(players);
+            var connected = players.Except(refused.Keys).ToList();
             using var meter = new ProcessMeter(server.Pid);
             var wall = Stopwatch.StartNew();
-            var (two, four) = await RoomsAsync(players[0]);
-            var groups = players.Take(options.TwoSeatRooms * 2).Chunk(2).Select(g => (two, g))
-                .Concat(players.Skip(options.TwoSeatRooms * 2).Chunk(4).Select(g => (four, g))).ToList();
+            var (two, four) = await RoomsAsync(connected[0]);
+            // A player that could not sign in leaves its room to the next; a room short of players is not opened.
+            var pairs = Math.Min(options.TwoSeatRooms, connected.Count / 2);
+            var groups = connected.Take(pairs * 2).Chunk(2).Select(g => (two, g))
+                .Concat(connected.Skip(pairs * 2).Chunk(4).Where(g => g.Length == 4).Select(g => (four, g))).ToList();
             await Task.WhenAll(groups.Select(g => MeetAsync(g.Item1, g.g)));
             await Task.WhenAny(Task.WhenAll(players.Select(p => p.Started)), Task.Delay(StartLimit));
             var deadline = TimeSpan.FromSeconds(options.Seconds);
-            await Task.WhenAny(Task.WhenAll(players.Where(p => p.Match is not null).Select(p => p.Ended)), Task.Delay(deadline - wall.Elapsed));
-            var figures = RoundFigures.From(round, players, clock, wall.Elapsed, meter, server.Desyncs, before);
+            await Task.WhenAny(Task.WhenAll(players.Where(p => p.Match is not null).Select(p => p.Ended)), Task.Delay(deadline > wall.Elapsed ? deadline - wall.Elapsed : TimeSpan.Zero));
+            var figures = RoundFigures.From(round, players, clock, wall.Elapsed, meter, server.Desyncs, before, refused.Values.ToList());
             await ResignUnfinishedAsync(players);
             return figures;
         }
@@ -47,15 +51,19 @@ sealed class LoadRound(ServerUnderTest server, LoadOptions options, int round)
 
     TimeSpan Pause(Random random) => TimeSpan.FromSeconds(options.PauseMin + random.NextDouble() * (options.PauseMax - options.PauseMin));
 
-    static async Task ConnectAllAsync(List<HeadlessPlayer> players)
+    /// <summary>Signs every player in and opens its hub; the players the server refused, and why.</summary>
+    static async Task<ConcurrentDictionary<HeadlessPlayer, Exception>> ConnectAllAsync(List<HeadlessPlayer> players)
     {
         using var gate = new SemaphoreSlim(ConnectingAtOnce);
+        var refused = new ConcurrentDictionary<HeadlessPlayer, Exception>();
         await Task.WhenAll(players.Select(async player =>
         {
             await gate.WaitAsync();
             try { await player.ConnectAsync(); }
+            catch (Exception e) when (e is HttpRequestException or InvalidOperationException) { refused[player] = e; }
             finally { gate.Release(); }
         }));
+        return refused;
     }
 
     /// <summary>The cheapest room of each size: a new account's balance pays its fee.</summary>

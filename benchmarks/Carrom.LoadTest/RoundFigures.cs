@@ -24,10 +24,13 @@ sealed record RoundFigures(
     long? ServerDesyncs,
     long? ServerReports,
     int Rejected,
-    int Failed)
+    int Failed,
+    string[] Unfinished,
+    int Refused,
+    string? FirstRefusal)
 {
     public static RoundFigures From(int round, List<HeadlessPlayer> players, UnixClock clock, TimeSpan wall, ProcessMeter meter,
-        (long desyncs, long reports)? server, (long desyncs, long reports)? before)
+        (long desyncs, long reports)? server, (long desyncs, long reports)? before, List<Exception> refused)
     {
         var started = players.Where(p => p.Match is not null).Select(p => p.Match!.MatchId).Distinct().Count();
         var ended = players.Where(p => p.Ended.IsCompletedSuccessfully).ToList();
@@ -47,7 +50,17 @@ sealed record RoundFigures(
             meter.Cores, meter.PeakResidentBytes, meter.LifetimePeakResidentBytes,
             PlayerDesyncs(players),
             server?.desyncs - before?.desyncs, server?.reports - before?.reports,
-            players.Sum(p => p.Rejections.Count), players.Sum(p => p.Failures.Count));
+            players.Sum(p => p.Rejections.Count), players.Sum(p => p.Failures.Count),
+            Unfinish(players, receipts), refused.Count, refused.FirstOrDefault()?.Message);
+    }
+
+    /// <summary>Each match still going at the end: how many turns it had and how long before the end its last one came.</summary>
+    static string[] Unfinish(List<HeadlessPlayer> players, List<PushReceipt> receipts)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var open = players.Where(p => p.Match is not null && !p.Ended.IsCompleted).Select(p => p.Match!.MatchId).ToHashSet();
+        return [.. receipts.Where(r => open.Contains(r.Shot.MatchId)).GroupBy(r => r.Shot.MatchId)
+            .Select(m => $"{m.Key[..8]}: {m.Max(r => r.Shot.TurnNumber)} turns, the last {(now - m.Max(r => r.ReceivedTicks)) / (double)Stopwatch.Frequency:F1} s before the end")];
     }
 
     /// <summary>
@@ -70,5 +83,7 @@ sealed record RoundFigures(
         $"({ShotMillis.Length} shots, {SlowShots} over {SlowMillis:F0} ms, the last {LastSlowShotAt:F0} s into the round); broadcast p50 {Percentile(BroadcastMillis, 0.5):F1} ms, p99 {Percentile(BroadcastMillis, 0.99):F1} ms " +
         $"({BroadcastMillis.Length} of {Receipts} pushes stamped); server CPU {ServerCores:F2} cores; peak resident {PeakResidentBytes / 1048576.0:F0} MiB " +
         $"(lifetime {LifetimePeakResidentBytes / 1048576.0:F0} MiB); desyncs {Desyncs} seen by players, {ServerDesyncs?.ToString() ?? "?"} of {ServerReports?.ToString() ?? "?"} " +
-        $"hashes at the server; {Rejected} shots refused, {Failed} not sent";
+        $"hashes at the server; {Rejected} shots refused, {Failed} not sent" +
+        (Unfinished.Length == 0 ? "" : $"; unfinished: {string.Join(", ", Unfinished.Take(5))}") +
+        (Refused == 0 ? "" : $"; {Refused} players could not connect ({FirstRefusal})");
 }

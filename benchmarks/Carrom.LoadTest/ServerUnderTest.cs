@@ -27,11 +27,13 @@ sealed class ServerUnderTest : IAsyncDisposable
     public Uri Url { get; }
     public int Pid { get; }
     public bool InProcess => host is not null;
+    /// <summary>Where a separate server's own log goes.</summary>
+    public string? Log { get; private init; }
 
     /// <summary>Client hashes the server found different from its own snapshot, and all it was sent; unknown for a separate server.</summary>
     public (long desyncs, long reports)? Desyncs => host is null ? null : (host.Desyncs.Desyncs, host.Desyncs.Reports);
 
-    public static async Task<ServerUnderTest> StartAsync(bool separate)
+    public static async Task<ServerUnderTest> StartAsync(bool separate, IReadOnlyList<string> environment)
     {
         var dataDir = Directory.CreateTempSubdirectory("carrom-load-").FullName;
         if (!separate)
@@ -46,13 +48,17 @@ sealed class ServerUnderTest : IAsyncDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        foreach (var setting in environment)
+            if (setting.Split('=', 2) is [var name, var value]) start.Environment[name] = value;
+            else throw new ArgumentException($"a server setting is NAME=VALUE, not {setting}");
         var process = Process.Start(start) ?? throw new InvalidOperationException("the server did not start");
-        // It says where it listens once it serves; what it logs after that is read and let go, so it never waits on a full pipe.
+        // It says where it listens once it serves; what it logs after that goes to a file, so it never waits on a full pipe.
         while (await process.StandardOutput.ReadLineAsync() is { } line)
             if (line.StartsWith("Carrom server on", StringComparison.Ordinal))
             {
-                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-                return new ServerUnderTest(url, process.Id, dataDir, null, process);
+                var log = File.Create(Path.Combine(Path.GetTempPath(), $"carrom-load-server-{process.Id}.log"));
+                _ = process.StandardOutput.BaseStream.CopyToAsync(log).ContinueWith(_ => log.Dispose(), TaskScheduler.Default);
+                return new ServerUnderTest(url, process.Id, dataDir, null, process) { Log = log.Name };
             }
         throw new InvalidOperationException("the server stopped before it served");
     }

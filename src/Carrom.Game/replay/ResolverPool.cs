@@ -51,7 +51,7 @@ public sealed class ResolverPool : IDisposable
 
     void Work(TaskCompletionSource ready)
     {
-        ResolverLane lane;
+        ResolverLane? lane = null;
         try
         {
             lane = new ResolverLane();
@@ -60,6 +60,8 @@ public sealed class ResolverPool : IDisposable
         }
         catch (Exception e)
         {
+            // A lane that cannot play takes no turns; the others still serve the queue.
+            lane?.Dispose();
             ready.SetException(e);
             return;
         }

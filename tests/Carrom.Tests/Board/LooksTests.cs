@@ -5,6 +5,7 @@ using Carrom.Game.Profile;
 using Carrom.Platform.Physics;
 using Carrom.Platform.Rendering;
 using Carrom.Platform.Scenes;
+using Carrom.Platform.Services;
 
 namespace Carrom.Tests.Board;
 
@@ -49,6 +50,8 @@ public sealed class LooksTests : SandboxTest
     [Fact]
     public void A_challenges_random_table_has_the_pegs_of_the_levels_own_table()
     {
+        // A source an earlier test scripted could repeat one table forever.
+        Rng.Seed(48);
         var pegged = Enumerable.Range(0, TableCatalog.Count).Where(id => TableCatalog.Get(id).obstacles is not null).ToList();
         Assert.NotEmpty(pegged);
         for (var own = 0; own < TableCatalog.Count; own++)
