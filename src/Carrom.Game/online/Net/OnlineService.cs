@@ -276,15 +276,18 @@ public sealed partial class OnlineService : Singleton<OnlineService>
 
     void CheckSeatKept(MatchStart playing) => Request(hub => hub.Resume(), start =>
     {
-        if (start is null && Match == playing) MatchGone?.Invoke(playing.MatchId);
+        if (start is null && Match?.MatchId == playing.MatchId) MatchGone?.Invoke(playing.MatchId);
     }, NoAnswer);
 
     /// <summary>Back online while queued: a match begun meanwhile is taken up, else the same queue is asked for again.</summary>
     void RequeueOrResume() => Request(hub => hub.Resume(), start =>
     {
+        // Still waiting: the connection's own resume has not brought the match already.
+        if (!AwaitingMatch) return;
         if (start is not null) OnMatchStarted(start);
-        else if (AwaitingMatch && asked is var (ask, failure)) AskForMatch(ask, failure);
+        else if (asked is var (ask, failure)) AskForMatch(ask, failure);
     }, NoAnswer);
+
     internal void OnBalance(long coins, int powerAims) => SetBalance(coins, powerAims);
 
     internal void OnQueue(QueueStatus status)
@@ -296,15 +299,13 @@ public sealed partial class OnlineService : Singleton<OnlineService>
 
     internal void OnMatchStarted(MatchStart start)
     {
-        // Told again (the connection's own resume, and ours): nothing new to open.
-        var known = Match?.MatchId == start.MatchId;
         Match = start;
         Queue = null;
         var awaited = AwaitingMatch;
         AwaitingMatch = false;
         MatchStarted?.Invoke(start);
         // A match nobody is waiting for on screen (resumed after a restart, or begun just as the player left the queue) opens from home.
-        if (!awaited && !known && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) enterWhenHome = true;
+        if (!awaited && SceneManager.activeSceneName != InfoMaster.Instance?.scene_game) enterWhenHome = true;
     }
 
     protected override void Update()
