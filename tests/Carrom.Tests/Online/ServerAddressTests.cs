@@ -1,4 +1,5 @@
 using Carrom.Game.Online.Net;
+using Carrom.Game.Profile;
 using Carrom.Tests.Profile;
 
 namespace Carrom.Tests.Online;
@@ -52,6 +53,21 @@ public sealed class ServerAddressTests : ProfileTest
         Assert.NotEqual(one.Secret, elsewhere.Secret);
         Assert.DoesNotContain(one.Secret, one.ToString());
         Assert.Null(one.AccountId);
+    }
+
+    [Fact]
+    public void Until_the_player_names_themselves_the_others_see_a_guest_number_kept_per_server_never_you()
+    {
+        var one = new GuestIdentity(new Uri("http://127.0.0.1:5261/"));
+        var again = new GuestIdentity(new Uri("http://127.0.0.1:5261/"));
+        var elsewhere = new GuestIdentity(new Uri("http://127.0.0.1:5262/"));
+
+        var guest = one.PublicName(StatsData.DefaultUserName);
+        Assert.Matches(@"^Guest \d{4}$", guest);
+        Assert.Equal(guest, again.PublicName(StatsData.DefaultUserName));
+        Assert.DoesNotContain(one.Secret, guest);
+        Assert.Equal("Asha", one.PublicName("Asha"));
+        Assert.Equal("Asha", elsewhere.PublicName("Asha"));
     }
 
     [Fact]

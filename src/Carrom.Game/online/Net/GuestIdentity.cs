@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Text;
+using Carrom.Game.Profile;
 using Carrom.Net;
 using Carrom.Platform.Preferences;
 using Carrom.Platform.Scenes;
@@ -27,6 +29,18 @@ public sealed class GuestIdentity : IGuestIdentity
     }
 
     public string Secret { get; }
+
+    /// <summary>
+    /// The name the other players see: the profile's own once the player chose one. Until then the profile
+    /// reads "You", which on an opponent's card says the wrong person, so a guest number stands in, the
+    /// same on every visit to this server (four digits of the secret's hash: nothing to learn from).
+    /// </summary>
+    public string PublicName(string profileName)
+    {
+        if (profileName != StatsData.DefaultUserName) return profileName;
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(Secret));
+        return $"Guest {BitConverter.ToUInt16(digest) % 10000:D4}";
+    }
 
     public string? AccountId
     {

@@ -22,7 +22,11 @@ public sealed partial class OnlineService : Singleton<OnlineService>
 
     /// <summary>How a connection to a server is made; tests hand in their own.</summary>
     public static Func<Uri, IOnlineLink> MakeLink { get; set; } =
-        server => new RealLink(new ServerLink(server, new GuestIdentity(server), StatsData.UserName, StatsData.PhotoId));
+        server =>
+        {
+            var guest = new GuestIdentity(server);
+            return new RealLink(new ServerLink(server, guest, guest.PublicName(StatsData.UserName), StatsData.PhotoId));
+        };
 
     IOnlineLink? link;
     CancellationTokenSource? connecting;
