@@ -1,4 +1,5 @@
 using Carrom.Game.Input;
+using Carrom.Game.Online.Net;
 using Carrom.Game.Profile;
 using Carrom.Game.Sound;
 using Carrom.Platform.Scenes;
@@ -52,8 +53,10 @@ public sealed class TutorialInGame : Singleton<TutorialInGame>
     {
         if (!started)
         {
-            // It waits for a card opening the match (the teams card) to be closed.
-            if (!GameData.LessonDone && !LocalStorage.getInstance().autoPlay && FirstTurnIsPlayable() && !MatchControlsGate.PopupOpen) StartTutorial();
+            // It waits for a card opening the match (the teams card) to be closed, and for a match of the
+            // player's own: in a game server's match the turn clock runs on the server, lesson or not.
+            if (!GameData.LessonDone && !LocalStorage.getInstance().autoPlay && RemoteMatch.Instance is null && FirstTurnIsPlayable() && !MatchControlsGate.PopupOpen)
+                StartTutorial();
             return;
         }
         if (isTutorialActive) Watch();
