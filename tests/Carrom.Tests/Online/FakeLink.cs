@@ -22,6 +22,7 @@ public sealed class FakeLink : IOnlineLink
 
     public IGameClient Pushes { get; private set; } = null!;
     Action<LinkState> reportState = _ => { };
+    Action resumedWithoutMatch = () => { };
 
     public Task ConnectAsync(CancellationToken ct)
     {
@@ -31,17 +32,26 @@ public sealed class FakeLink : IOnlineLink
         return Task.CompletedTask;
     }
 
-    /// <summary>The connection reports a new state, as on a drop or a return.</summary>
+    /// <summary>The connection reports a new state, as on a drop or a return; back online it asks for the player's match, as the real link does.</summary>
     public void Report(LinkState state)
     {
+        var back = State == LinkState.Reconnecting && state == LinkState.Online;
         State = state;
         reportState(state);
+        if (back) _ = ResumeAsync();
     }
 
-    public void Attach(IGameClient pushes, Action<LinkState> stateChanged)
+    async Task ResumeAsync()
+    {
+        if (await Hub.Resume() is { } match) await Pushes.MatchStarted(match);
+        else resumedWithoutMatch();
+    }
+
+    public void Attach(IGameClient pushes, Action<LinkState> stateChanged, Action resumedWithoutMatch)
     {
         Pushes = pushes;
         reportState = stateChanged;
+        this.resumedWithoutMatch = resumedWithoutMatch;
     }
 
     public ValueTask DisposeAsync()

@@ -16,6 +16,10 @@ public interface IOnlineLink : IAsyncDisposable
     /// <summary>The real connection, when this is one.</summary>
     ServerLink? Server { get; }
     Task ConnectAsync(CancellationToken ct);
-    /// <summary>From now on every push and state change goes to these, on the connection's threads.</summary>
-    void Attach(IGameClient pushes, Action<LinkState> stateChanged);
+    /// <summary>
+    /// From now on every push and state change goes to these, on the connection's threads. Back after a lost
+    /// connection the link asks the server for the player's match itself: it comes as a match start, or as
+    /// <paramref name="resumedWithoutMatch"/> when the server holds none.
+    /// </summary>
+    void Attach(IGameClient pushes, Action<LinkState> stateChanged, Action resumedWithoutMatch);
 }

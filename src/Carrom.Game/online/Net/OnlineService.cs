@@ -93,7 +93,7 @@ public sealed partial class OnlineService : Singleton<OnlineService>
         {
             var made = link = MakeLink(server);
             var pushes = new PushQueue(this, made);
-            made.Attach(pushes, pushes.State);
+            made.Attach(pushes, pushes.State, pushes.ResumedWithoutMatch);
         }
     }
 
@@ -270,27 +270,18 @@ public sealed partial class OnlineService : Singleton<OnlineService>
     }
 
     // The pushes, on the main thread (see PushQueue).
-    internal void OnState(LinkState state)
+    internal void OnState(LinkState state) => State = state;
+
+    /// <summary>
+    /// Back online and the server holds no match for this player (a match begun meanwhile comes as its start
+    /// instead): a queue place went with the old connection, so it is asked for again; a match being played
+    /// is gone (the server restarted, or the seat was forfeited while away).
+    /// </summary>
+    internal void OnResumedWithoutMatch()
     {
-        var back = State == LinkState.Reconnecting && state == LinkState.Online;
-        State = state;
-        if (back && AwaitingMatch) RequeueOrResume();
-        else if (back && Match is { } playing) CheckSeatKept(playing);
+        if (AwaitingMatch && asked is var (ask, failure)) AskForMatch(ask, failure);
+        else if (Match is { } playing) MatchGone?.Invoke(playing.MatchId);
     }
-
-    void CheckSeatKept(MatchStart playing) => Request(hub => hub.Resume(), start =>
-    {
-        if (start is null && Match?.MatchId == playing.MatchId) MatchGone?.Invoke(playing.MatchId);
-    }, NoAnswer);
-
-    /// <summary>Back online while queued: a match begun meanwhile is taken up, else the same queue is asked for again.</summary>
-    void RequeueOrResume() => Request(hub => hub.Resume(), start =>
-    {
-        // Still waiting: the connection's own resume has not brought the match already.
-        if (!AwaitingMatch) return;
-        if (start is not null) OnMatchStarted(start);
-        else if (asked is var (ask, failure)) AskForMatch(ask, failure);
-    }, NoAnswer);
 
     internal void OnBalance(long coins, int powerAims) => SetBalance(coins, powerAims);
 

@@ -11,6 +11,7 @@ namespace Carrom.Game.Online.Net;
 sealed class PushQueue(OnlineService service, IOnlineLink from) : IGameClient
 {
     public void State(LinkState state) => Post(() => service.OnState(state));
+    public void ResumedWithoutMatch() => Post(service.OnResumedWithoutMatch);
 
     public Task Queue(QueueStatus status) => Post(() => service.OnQueue(status));
     public Task MatchStarted(MatchStart start) => Post(() => service.OnMatchStarted(start));

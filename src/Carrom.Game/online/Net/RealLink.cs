@@ -14,9 +14,10 @@ public sealed class RealLink(ServerLink link) : IOnlineLink
 
     public Task ConnectAsync(CancellationToken ct) => link.ConnectAsync(ct);
 
-    public void Attach(IGameClient pushes, Action<LinkState> stateChanged)
+    public void Attach(IGameClient pushes, Action<LinkState> stateChanged, Action resumedWithoutMatch)
     {
         link.StateChanged += stateChanged;
+        link.ResumedWithoutMatch += resumedWithoutMatch;
         link.QueueChanged += status => pushes.Queue(status);
         link.MatchStarted += start => pushes.MatchStarted(start);
         link.TurnOpened += turn => pushes.TurnOpened(turn);
