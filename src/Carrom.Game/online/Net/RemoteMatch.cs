@@ -169,7 +169,7 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     bool OpenTurn(TurnOpened next, float arrived)
     {
         turn = next;
-        opening = Viewed(next.SnapshotJson);
+        opening = Viewed(MatchSnapshot.FromJson(next.SnapshotJson));
         PutBack(opening);
         var seat = Board.currentPlayer;
         seat.SetTimerMultiplier();
@@ -311,8 +311,9 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     void TakeAfter()
     {
         var shot = resolved!;
-        ReportHash(shot);
-        SnapshotLoader.Load(Viewed(shot.AfterJson));
+        var server = MatchSnapshot.FromJson(shot.AfterJson);
+        ReportHash(shot, server);
+        SnapshotLoader.Load(Viewed(server));
         phase = Phase.Waiting;
         resolved = null;
         sent = settled = false;
@@ -329,9 +330,8 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
     }
 
     /// <summary>Telemetry only: the hash of the board this screen came to rest at, in the server's frame.</summary>
-    void ReportHash(ShotResolved shot)
+    void ReportHash(ShotResolved shot, MatchSnapshot server)
     {
-        var server = MatchSnapshot.FromJson(shot.AfterJson);
         var hash = SnapshotHash.Reported(seats.ToServer(SnapshotExtractor.Extract()), server, shot.AfterHash);
         if (hash != shot.AfterHash) DebugConsole.Debug($"online match: turn {shot.TurnNumber} came to rest elsewhere than on the server");
         Send(() => hub.ReportHash(new StateHash(start.MatchId, shot.TurnNumber, hash)));
@@ -386,9 +386,9 @@ public sealed class RemoteMatch : Singleton<RemoteMatch>
         : null;
 
     /// <summary>The server's snapshot seen from this seat: the person's seat a person's, every other played from afar, no clock of its own.</summary>
-    MatchSnapshot Viewed(string json)
+    MatchSnapshot Viewed(MatchSnapshot server)
     {
-        var viewed = seats.ToViewer(MatchSnapshot.FromJson(json));
+        var viewed = seats.ToViewer(server);
         var autoPlay = Settings.autoPlay;
         return viewed with
         {
