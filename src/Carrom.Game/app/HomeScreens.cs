@@ -37,6 +37,12 @@ public static class HomeScreens
         ("pot-chest", _ => ChestsManager.Instance?.OpenTestChest()),
         ("online", _ => PopupManager.Instance?.popup_Online?.Show()),
         ("rooms", home => home.Click_Rooms()),
+        // A game server's private match joined by its code (with --server).
+        ("join-code", home =>
+        {
+            home.Click_Rooms();
+            PopupManager.Instance?.popup_Rooms?.Click_JoinCode();
+        }),
         ("profile", home => home.Click_MyPage()),
         ("profile-edit", _ => OpenAvatarEditor()),
     ];

@@ -55,7 +55,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--size 10x10", "--size expects WIDTHxHEIGHT")]
     [InlineData("--data-dir  ", "--data-dir needs a value")]
     [InlineData("--table 6", "--table expects 0 to 5, not '6'")]
-    [InlineData("--open attic", "--open expects one of stages, levels, local, exit, rate, bonus, spin, side-menu, settings, shop, shop-strikers, shop-pucks, shop-circles, shop-currency, chest, pot-chest, online, rooms, profile, profile-edit, chat, not 'attic'")]
+    [InlineData("--open attic", "--open expects one of stages, levels, local, exit, rate, bonus, spin, side-menu, settings, shop, shop-strikers, shop-pucks, shop-circles, shop-currency, chest, pot-chest, online, rooms, join-code, profile, profile-edit, chat, not 'attic'")]
     [InlineData("--open stages --match cpu", "--open opens the home scene; leave out --match and --scene")]
     [InlineData("--scene Home --open stages", "--open opens the home scene; leave out --match and --scene")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
